@@ -1,0 +1,33 @@
+namespace SushiFocus.Engine.Mathematics;
+
+/// <summary>A linear RGBA colour with components from 0 to 1; plain value, no clamping on construction.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1f)
+{
+    public static readonly Color White = new(1, 1, 1);
+    public static readonly Color Black = new(0, 0, 0);
+    public static readonly Color Clear = new(0, 0, 0, 0);
+    public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
+
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    /// <summary>Colour from 8-bit channels, e.g. FromBytes(255, 128, 0).</summary>
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>Colour from a hex text "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static Color FromHex(string hex)
+    {
+        var s = hex.TrimStart('#');
+        byte P(int i) => Convert.ToByte(s.Substring(i, 2), 16);
+        return s.Length switch
+        {
+            6 => FromBytes(P(0), P(2), P(4)),
+            8 => FromBytes(P(0), P(2), P(4), P(6)),
+            _ => throw new FormatException($"Colour '{hex}' is not #RRGGBB or #RRGGBBAA."),
+        };
+    }
+
+    public static Color Lerp(Color a, Color b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+}

@@ -1,0 +1,17 @@
+using SushiFocus.Engine.Scenes;
+
+namespace SushiFocus.Engine.Rendering;
+
+/// <summary>Draws the object's <see cref="MeshFilter"/> mesh with a material while the object is active.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Material? Material { get; set; }
+
+    internal MeshFilter? CachedFilter { get; set; }
+
+    protected internal override void OnEnterWorld() => RenderRegistry.Of(this).Add(this);
+
+    protected internal override void OnLeaveWorld() => RenderRegistry.Of(this).Remove(this);
+
+    protected internal override void OnCloned(Component source) => CachedFilter = null;
+}
