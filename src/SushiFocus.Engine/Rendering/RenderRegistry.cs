@@ -7,7 +7,7 @@ internal sealed class RenderRegistry
 {
     private readonly List<MeshRenderer> renderers = new();
 
-    internal IReadOnlyList<MeshRenderer> Renderers => renderers;
+    internal List<MeshRenderer> Renderers => renderers;
 
     internal static RenderRegistry Of(MeshRenderer r) => r.SceneObject.World == GameHost.Current.World
         ? GameHost.Current.Renderers

@@ -24,27 +24,27 @@ public abstract class Behaviour : Component
     {
         if (Awoken) return;
         Awoken = true;
-        Guard(Awake);
+        Call(Hook.Awake);
     }
 
     internal void RunStart()
     {
         Started = true;
-        Guard(Start);
+        Call(Hook.Start);
     }
 
-    internal void RunUpdate() => Guard(Update);
+    internal void RunUpdate() => Call(Hook.Update);
 
-    internal void RunQuit() => Guard(OnApplicationQuit);
+    internal void RunQuit() => Call(Hook.Quit);
 
     internal void RunDestroy()
     {
         if (enableCalled)
         {
             enableCalled = false;
-            Guard(OnDisable);
+            Call(Hook.Disable);
         }
-        if (Awoken) Guard(OnDestroy);
+        if (Awoken) Call(Hook.Destroy);
     }
 
     /// <summary>Fires OnEnable or OnDisable when the effective active state flips.</summary>
@@ -53,7 +53,7 @@ public abstract class Behaviour : Component
         var shouldBe = Awoken && IsActiveAndEnabled;
         if (shouldBe == enableCalled) return;
         enableCalled = shouldBe;
-        Guard(shouldBe ? OnEnable : OnDisable);
+        Call(shouldBe ? Hook.Enable : Hook.Disable);
     }
 
     protected override void OnEnabledChanged()
@@ -74,15 +74,36 @@ public abstract class Behaviour : Component
         enableCalled = false;
     }
 
-    private void Guard(Action call)
+    // A switch instead of delegates keeps the per-frame call free of allocations.
+    private void Call(Hook hook)
     {
         try
         {
-            call();
+            switch (hook)
+            {
+                case Hook.Awake: Awake(); break;
+                case Hook.Enable: OnEnable(); break;
+                case Hook.Start: Start(); break;
+                case Hook.Update: Update(); break;
+                case Hook.Disable: OnDisable(); break;
+                case Hook.Quit: OnApplicationQuit(); break;
+                case Hook.Destroy: OnDestroy(); break;
+            }
         }
         catch (Exception e)
         {
-            Platform.Log.Error($"{GetType().Name} on '{SceneObject.Name}': {e}");
+            Platform.Log.Error($"{GetType().Name}.{hook} on '{SceneObject.Name}': {e}");
         }
+    }
+
+    private enum Hook
+    {
+        Awake,
+        Enable,
+        Start,
+        Update,
+        Disable,
+        Quit,
+        Destroy,
     }
 }

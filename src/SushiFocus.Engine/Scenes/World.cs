@@ -31,7 +31,7 @@ internal sealed class World
 
     internal bool IsBatching => batchDepth > 0;
 
-    internal IReadOnlyList<Component> Components => components;
+    internal List<Component> Components => components;
 
     internal Scene SceneForNewObjects()
     {
