@@ -95,9 +95,11 @@ public sealed class UiParticleEmitter : Behaviour, IUiDrawable
     /// <summary>Removes every live particle at once.</summary>
     public void Clear() => count = 0;
 
-    protected override void Update()
+    protected override void Update() => Advance(Time.DeltaTime);
+
+    /// <summary>Moves the particles on and emits what the rate asks for over the step.</summary>
+    internal void Advance(float dt)
     {
-        var dt = Time.DeltaTime;
         Simulate(dt);
         if (!IsEmitting) return;
         pending += rate * dt;
