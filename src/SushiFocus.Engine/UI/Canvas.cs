@@ -10,6 +10,7 @@ namespace SushiFocus.Engine.UI;
 /// width ratio and the height ratio to <see cref="ReferenceResolution"/> are blended in log space by
 /// <see cref="MatchWidthOrHeight"/> (0 follows the width, 1 the height). Canvases with a higher
 /// <see cref="SortOrder"/> draw on top and are hit first; equal orders keep creation order.
+/// A canvas inside another one is laid out, drawn and hit as an ordinary part of the outer canvas.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -18,7 +19,6 @@ public sealed class Canvas : Component
     private static long nextSequence;
     private Vector2 referenceResolution = DefaultReferenceResolution;
     private float matchWidthOrHeight = 0.5f;
-    private int sortOrder;
 
     public Vector2 ReferenceResolution
     {
@@ -41,11 +41,7 @@ public sealed class Canvas : Component
         }
     }
 
-    public int SortOrder
-    {
-        get => sortOrder;
-        set => sortOrder = value;
-    }
+    public int SortOrder { get; set; }
 
     /// <summary>Screen pixels per reference unit for the current window size.</summary>
     public float ScaleFactor

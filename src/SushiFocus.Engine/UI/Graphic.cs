@@ -9,13 +9,7 @@ namespace SushiFocus.Engine.UI;
 /// </summary>
 public abstract class Graphic : Scenes.Component, IUiDrawable
 {
-    private Color color = Color.White;
-
-    public Color Color
-    {
-        get => color;
-        set => color = value;
-    }
+    public Color Color { get; set; } = Color.White;
 
     public bool RaycastTarget { get; set; } = true;
 
@@ -25,7 +19,7 @@ public abstract class Graphic : Scenes.Component, IUiDrawable
     void IUiDrawable.Draw(List<UiDrawCommand> output, RectTransform rect, float alpha)
     {
         var tint = TintSource is { IsDestroyed: false, Enabled: true } button ? button.CurrentTint : Color.White;
-        var painted = color * tint;
+        var painted = Color * tint;
         Emit(output, rect, painted with { A = painted.A * alpha });
     }
 

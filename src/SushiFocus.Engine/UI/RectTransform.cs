@@ -11,7 +11,7 @@ namespace SushiFocus.Engine.UI;
 /// and <see cref="AnchoredPosition"/> moves the pivot away from its anchor point. The screen rectangle
 /// includes the canvas scale and the local scales of this object and its ancestors, each about its
 /// pivot. It is recomputed only after this transform, an ancestor, a canvas or the screen changed.
-/// A root rectangle (no rectangle above) covers the whole screen. LocalPosition plays no part in layout.
+/// A root rectangle (no rectangle above) covers the whole screen. LocalPosition and rotation play no part in layout.
 /// </summary>
 public sealed class RectTransform : Transform
 {

@@ -29,6 +29,9 @@ public sealed class UiParticleEmitter : Behaviour, IUiDrawable
     private float speed = 700f;
     private float spread = 60f;
     private float size = 22f;
+    private Vector2 gravity = new(0, -1400f);
+    private float direction = 90f;
+    private float spin = 540f;
     private Color[] colors = ConfettiColors;
 
     /// <summary>Particles per second while emitting.</summary>
@@ -44,10 +47,10 @@ public sealed class UiParticleEmitter : Behaviour, IUiDrawable
     public float Speed { get => speed; set => speed = UiGuard.AtLeast(value, 0f, 700f, "UiParticleEmitter.Speed"); }
 
     /// <summary>Acceleration in reference units per second squared, Y up.</summary>
-    public Vector2 Gravity { get; set; } = new(0, -1400f);
+    public Vector2 Gravity { get => gravity; set => gravity = UiGuard.Finite(value, gravity, "UiParticleEmitter.Gravity"); }
 
     /// <summary>Launch direction in degrees, counter-clockwise from the right; 90 is up.</summary>
-    public float Direction { get; set; } = 90f;
+    public float Direction { get => direction; set => direction = UiGuard.Finite(value, direction, "UiParticleEmitter.Direction"); }
 
     /// <summary>Full opening angle in degrees around <see cref="Direction"/>.</summary>
     public float Spread { get => spread; set => spread = Math.Clamp(UiGuard.Finite(value, 60f, "UiParticleEmitter.Spread"), 0f, 360f); }
@@ -56,7 +59,7 @@ public sealed class UiParticleEmitter : Behaviour, IUiDrawable
     public float Size { get => size; set => size = UiGuard.AtLeast(value, 0f, 22f, "UiParticleEmitter.Size"); }
 
     /// <summary>Highest spin in degrees per second, either way.</summary>
-    public float Spin { get; set; } = 540f;
+    public float Spin { get => spin; set => spin = Math.Abs(UiGuard.Finite(value, spin, "UiParticleEmitter.Spin")); }
 
     /// <summary>Each particle picks one; an empty palette falls back to the confetti colours.</summary>
     public Color[] Colors { get => colors; set => colors = value is { Length: > 0 } ? value : ConfettiColors; }
@@ -139,7 +142,6 @@ public sealed class UiParticleEmitter : Behaviour, IUiDrawable
     private void Simulate(float dt)
     {
         if (pool is null) return;
-        var gravity = Gravity;
         var i = 0;
         while (i < count)
         {
@@ -161,7 +163,7 @@ public sealed class UiParticleEmitter : Behaviour, IUiDrawable
     {
         pool ??= new UiParticle[maxParticles];
         if (count >= pool.Length) return;
-        var angle = (Direction + EngineRandom.Range(-spread / 2, spread / 2)) * MathF.PI / 180f;
+        var angle = (direction + EngineRandom.Range(-spread / 2, spread / 2)) * MathF.PI / 180f;
         var launch = speed * EngineRandom.Range(0.5f, 1f);
         pool[count++] = new UiParticle
         {
@@ -169,7 +171,7 @@ public sealed class UiParticleEmitter : Behaviour, IUiDrawable
             Lifetime = lifetime,
             Size = size * EngineRandom.Range(0.5f, 1f),
             Rotation = EngineRandom.Range(0f, 360f),
-            Spin = EngineRandom.Range(-Spin, Spin),
+            Spin = EngineRandom.Range(-spin, spin),
             Color = colors[EngineRandom.Range(0, colors.Length)],
         };
     }

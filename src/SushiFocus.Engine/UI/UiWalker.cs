@@ -50,7 +50,7 @@ internal static class UiWalker
     {
         for (var t = transform.Parent; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<Canvas>() is { Enabled: true }) return true;
+            if (t.SceneObject.GetComponent<Canvas>() is not null) return true;
         }
         return false;
     }
