@@ -111,10 +111,13 @@ internal sealed class PhysicsBody
         syncedVersion = transform.Version;
     }
 
-    /// <summary>Turns the forces collected since the last step into velocity.</summary>
-    internal void ApplyPending()
+    /// <summary>Turns gravity and the forces collected since the last step into velocity.</summary>
+    internal void ApplyPending(Vector3 gravityStep)
     {
-        if (body is null || Rigid is null || !Rigid.HasPending) return;
+        if (body is null || Rigid is null) return;
+        // Gravity is ours rather than the solver's, which skips it on a body's first step.
+        if (Rigid.UseGravity) body.Data.Velocity += FreeLinear(gravityStep, Rigid.Constraints).ToJitter();
+        if (!Rigid.HasPending) return;
         Rigid.TakePending(out var dv, out var dw, out var angularImpulse);
         var w = body.AngularVelocity + dw.ToJitter() + JVector.Transform(angularImpulse.ToJitter(), body.Data.InverseInertiaWorld);
         SetVelocities(body.Velocity.ToEngine() + dv, w.ToEngine());
@@ -123,7 +126,7 @@ internal sealed class PhysicsBody
     /// <summary>Copies the pose a dynamic body reached back to its transform.</summary>
     internal void WriteBack()
     {
-        if (body is null || Rigid is null || Rigid.IsFullyFrozen || !body.IsActive) return;
+        if (body is null || Rigid is null || Rigid.IsFullyFrozen) return;
         var transform = SceneObject.Transform;
         transform.Position = body.Position.ToEngine();
         transform.Rotation = Quaternion.Normalize(body.Orientation.ToEngine());
@@ -135,7 +138,6 @@ internal sealed class PhysicsBody
         if (body is null) return;
         body.Velocity = linear.ToJitter();
         body.AngularVelocity = angular.ToJitter();
-        body.SetActivationState(true);
     }
 
     internal void ApplySettings()
@@ -147,12 +149,11 @@ internal sealed class PhysicsBody
             return;
         }
         body.MotionType = MotionType.Dynamic;
-        body.AffectedByGravity = Rigid.UseGravity;
+        body.AffectedByGravity = false;
         body.SetMassInertia(Rigid.Mass);
         body.Damping = (StepDamping(Rigid.Drag), StepDamping(Rigid.AngularDrag));
         var axes = AllowedAxes(Rigid.Constraints);
         if (body.AllowedMotion != axes) body.AllowedMotion = axes;
-        body.SetActivationState(true);
     }
 
     /// <summary>Takes the body out of the simulation, keeping its motion for when it returns.</summary>
@@ -217,6 +218,11 @@ internal sealed class PhysicsBody
 
     // Drag is per second; the solver damps per fixed step.
     private static float StepDamping(float drag) => 1f - 1f / (1f + drag * PhysicsWorld.FixedDeltaTime);
+
+    private static Vector3 FreeLinear(Vector3 v, RigidBodyConstraints frozen) => new(
+        (frozen & RigidBodyConstraints.FreezePositionX) == 0 ? v.X : 0f,
+        (frozen & RigidBodyConstraints.FreezePositionY) == 0 ? v.Y : 0f,
+        (frozen & RigidBodyConstraints.FreezePositionZ) == 0 ? v.Z : 0f);
 
     private static MotionAxes AllowedAxes(RigidBodyConstraints frozen)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using SushiFocus.Engine.Platform;
@@ -24,19 +25,28 @@ public sealed class PhysicsWorld : IDisposable
     private readonly JWorld world = new();
     private readonly List<PhysicsBody> bodies = new();
     private readonly DynamicTree.RayCastFilterPre rayFilter;
+    private Vector3 gravity = new(0f, -9.81f, 0f);
     private double accumulator;
     private bool disposed;
 
     internal PhysicsWorld()
     {
+        world.Gravity = Jitter2.LinearMath.JVector.Zero;
+        // Few bodies, and motion must follow the formulas exactly: nothing is put to sleep.
+        world.AllowDeactivation = false;
         rayFilter = static proxy => proxy is RigidBodyShape { RigidBody.Tag: PhysicsBody body } shape
             && body.CanBeHit && body.ColliderOf(shape) is { IsActiveAndEnabled: true };
     }
 
-    public System.Numerics.Vector3 Gravity
+    /// <summary>Acceleration of every rigid body that uses gravity, in units per second squared.</summary>
+    public Vector3 Gravity
     {
-        get => world.Gravity.ToEngine();
-        set => world.Gravity = value.ToJitter();
+        get => gravity;
+        set
+        {
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) gravity = value;
+            else Log.Warning($"Physics: gravity {value} is not finite; keeping {gravity}.");
+        }
     }
 
     /// <summary>Number of fixed steps taken since the host started.</summary>
@@ -119,7 +129,8 @@ public sealed class PhysicsWorld : IDisposable
     private void Step()
     {
         SyncFromScene();
-        foreach (var b in bodies) b.ApplyPending();
+        var gravityStep = gravity * FixedDeltaTime;
+        foreach (var b in bodies) b.ApplyPending(gravityStep);
         world.Step(FixedDeltaTime, multiThread: false);
         foreach (var b in bodies) b.WriteBack();
         StepCount++;
