@@ -1,8 +1,10 @@
 using System.Numerics;
 using SushiFocus.Engine.Physics;
 using SushiFocus.Engine.Platform;
+using SushiFocus.Engine.Rendering;
 using SushiFocus.Engine.Scenes;
 using static SushiFocus.Engine.Tests.Physics.PhysicsScene;
+using Cast = SushiFocus.Engine.Physics.Physics;
 
 namespace SushiFocus.Engine.Tests.Physics;
 
@@ -92,7 +94,7 @@ public sealed class RigidBodyTests : IDisposable
         fx.Host.RunFrame();
 
         Assert.Equal(new Vector3(0f, 0f, 6f), frozen.Transform.Position);
-        Assert.True(Engine.Physics.Physics.Raycast(new Rendering.Ray(Vector3.Zero, Vector3.UnitZ), 100f, out var hit));
+        Assert.True(Cast.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), 100f, out var hit));
         Assert.Same(frozen.SceneObject, hit.SceneObject);
         // Two steps of fall from rest, not the second of speed it had built up.
         Assert.InRange(falling.Transform.Position.Y, 10f - 0.05f, 10f - 0.001f);
@@ -150,7 +152,7 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal(Vector3.Zero, template.Transform.Position);
         SceneObject.Destroy(copy);
         fx.Host.RunFrame();
-        Assert.False(Engine.Physics.Physics.Raycast(new Rendering.Ray(new Vector3(0f, -10f, -5f), Vector3.UnitZ), 100f, out _));
+        Assert.False(Cast.Raycast(new Ray(new Vector3(0f, -10f, -5f), Vector3.UnitZ), 100f, out _));
     }
 
     [Fact]
