@@ -94,13 +94,13 @@ internal sealed class PhysicsBody
     /// <summary>Brings the simulated body in line with the scene: joins or leaves, rebuilds, or teleports to a pose set by code.</summary>
     internal void SyncFromScene()
     {
-        if (!SceneObject.ActiveInHierarchy || SceneObject.IsDestroyed || !HasEnabledCollider())
+        if (!SceneObject.ActiveInHierarchy || SceneObject.IsDestroyed || !TakesPart())
         {
             Leave();
             return;
         }
         var transform = SceneObject.Transform;
-        if (body is null || dirty || transform.Version != syncedVersion && WorldScale(transform) != builtScale)
+        if (body is null || dirty || (transform.Version != syncedVersion && ScaleChanged(transform)))
         {
             Build();
             return;
@@ -197,7 +197,8 @@ internal sealed class PhysicsBody
         dirty = false;
     }
 
-    private bool HasEnabledCollider()
+    // A rigid body always simulates (with a default box if need be); a bare collider only while enabled.
+    private bool TakesPart()
     {
         if (Rigid is not null) return true;
         foreach (var c in colliders)
@@ -206,6 +207,9 @@ internal sealed class PhysicsBody
         }
         return false;
     }
+
+    // Rotating a parent perturbs the derived scale in the last bits; only a real change rebuilds the shapes.
+    private bool ScaleChanged(Transform transform) => Vector3.DistanceSquared(WorldScale(transform), builtScale) > 1e-8f;
 
     private static Vector3 WorldScale(Transform transform)
     {
