@@ -53,6 +53,7 @@ public sealed class Sequence : Tween
         RewindSteps();
     }
 
+    // Steps may have changed their delay or loops since they were placed.
     private protected override void OnFirstStep() => LoopDuration = (float)End();
 
     private protected override void Render(double intoLoop, int loopIndex)
@@ -98,6 +99,7 @@ public sealed class Sequence : Tween
         while (index > 0 && steps[index - 1].Start > at) index--;
         steps.Insert(index, (at, tween));
         if (moveJoinPoint) lastStart = at;
+        LoopDuration = (float)End();
         return this;
     }
 
