@@ -58,7 +58,7 @@ public sealed class SequenceTests : IDisposable
             .AppendCallback(() =>
             {
                 loops++;
-                box.LocalPosition = Vector3.Zero;
+                box.LocalPosition = new Vector3(5f, 0, 0);
             });
         seq.SetLoops(-1);
 
@@ -68,14 +68,14 @@ public sealed class SequenceTests : IDisposable
 
         fx.Host.RunFrames(29);
         Assert.Equal(1, loops);
-        Assert.Equal(Vector3.Zero, box.LocalPosition);
+        Assert.Equal(5f, box.LocalPosition.X);
 
-        // The second loop snaps back to 90 at once and the move starts again from the reset position.
+        // The second loop snaps back to 90 at once and the move starts from where the callback put the box.
         fx.Host.RunFrames(1);
         Assert.Equal(96f, box.LocalEulerAngles.Y, 2);
         fx.Host.RunFrames(16);
         Assert.Equal(180f, box.LocalEulerAngles.Y, 2);
-        Assert.Equal(2f / 15f, box.LocalPosition.X, 4);
+        Assert.Equal(5f - 4f * 2f / 15f, box.LocalPosition.X, 4);
         Assert.True(seq.IsActive);
     }
 
