@@ -36,5 +36,6 @@ internal static class RenderCollector
             if (filter?.Mesh is null) continue;
             frame.Meshes.Add(new MeshDrawCommand(filter.Mesh, r.Material, r.Transform.LocalToWorldMatrix));
         }
+        Particles.ParticleRegistry.Of(host).AppendDraws(frame.Meshes);
     }
 }
