@@ -101,7 +101,11 @@ public sealed class FontAtlas : IDisposable
     private void SeedCodepoints()
     {
         for (var c = 0x20; c <= 0x7E; c++) codepoints.Add(c);
-        for (var c = 0x3000; c <= 0x30FF; c++) codepoints.Add(c); // CJK punctuation, hiragana, katakana
+        // CJK punctuation, hiragana, katakana; the tall vertical repeat marks 〱〲 overflow the atlas cell.
+        for (var c = 0x3000; c <= 0x30FF; c++)
+        {
+            if (c is not (0x3031 or 0x3032)) codepoints.Add(c);
+        }
         for (var c = 0xFF01; c <= 0xFF5E; c++) codepoints.Add(c); // full-width ASCII
         foreach (var rune in "×÷±°…‥―‐「」『』【】・〜♪★☆○●◎△▲□■←→↑↓".EnumerateRunes()) codepoints.Add(rune.Value);
     }

@@ -51,19 +51,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetVector3(ambientColor, new Vector3(frame.AmbientColor.R, frame.AmbientColor.G, frame.AmbientColor.B));
         SetVector3(viewPosition, frame.CameraPosition);
 
+        Rendering.Material? previous = null;
         foreach (var command in frame.Meshes)
         {
             var m = command.Material;
-            material.Maps[(int)MaterialMapIndex.Diffuse].Texture =
-                m.MainTexture is { } t ? textures.Get(t, frameIndex) : GpuUploads.WhiteTexture;
-            material.Maps[(int)MaterialMapIndex.Diffuse].Color = RaylibColors.ToRaylib(m.Color);
-            SetShaderValue(shader, lit, m.Lit ? 1 : 0, ShaderUniformDataType.Int);
-            SetShaderValue(shader, glossiness, Math.Max(0f, m.Glossiness), ShaderUniformDataType.Float);
-            SetShaderValue(shader, uvOffset, m.MainTextureOffset, ShaderUniformDataType.Vec2);
-            SetShaderValue(shader, uvScale, m.MainTextureScale, ShaderUniformDataType.Vec2);
+            if (!ReferenceEquals(m, previous)) SetMaterial(m, frameIndex);
+            previous = m;
             DrawMesh(meshes.Get(command.Mesh, frameIndex), material, Matrix4x4.Transpose(command.World));
         }
         EndMode3D();
+    }
+
+    // Runs of meshes sharing a material skip the uniform uploads.
+    private void SetMaterial(Rendering.Material m, long frameIndex)
+    {
+        material.Maps[(int)MaterialMapIndex.Diffuse].Texture =
+            m.MainTexture is { } t ? textures.Get(t, frameIndex) : GpuUploads.WhiteTexture;
+        material.Maps[(int)MaterialMapIndex.Diffuse].Color = RaylibColors.ToRaylib(m.Color);
+        SetShaderValue(shader, lit, m.Lit ? 1 : 0, ShaderUniformDataType.Int);
+        SetShaderValue(shader, glossiness, Math.Max(0f, m.Glossiness), ShaderUniformDataType.Float);
+        SetShaderValue(shader, uvOffset, m.MainTextureOffset, ShaderUniformDataType.Vec2);
+        SetShaderValue(shader, uvScale, m.MainTextureScale, ShaderUniformDataType.Vec2);
     }
 
     public void Sweep(long frameIndex, long maxIdleFrames) => meshes.Sweep(frameIndex, maxIdleFrames);
