@@ -3,7 +3,8 @@ using SushiFocus.Engine.Backends.Raylib;
 
 namespace SushiFocus.Window.Tests;
 
-public sealed class AudioTests(WindowFixture fx) : IClassFixture<WindowFixture>
+[Collection(WindowCollection.Name)]
+public sealed class AudioTests(WindowFixture fx)
 {
     private static AudioClip Beep() =>
         new("beep", Enumerable.Range(0, 22050).Select(i => (short)(MathF.Sin(i * 0.06f) * 8000)).ToArray(), 44100, 1);

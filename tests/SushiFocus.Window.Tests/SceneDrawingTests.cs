@@ -4,7 +4,8 @@ using SushiFocus.Engine.Mathematics;
 
 namespace SushiFocus.Window.Tests;
 
-public sealed class SceneDrawingTests(WindowFixture fx) : IClassFixture<WindowFixture>
+[Collection(WindowCollection.Name)]
+public sealed class SceneDrawingTests(WindowFixture fx)
 {
     private static readonly Quaternion BoxTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
 

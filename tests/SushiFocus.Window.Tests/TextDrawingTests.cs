@@ -4,7 +4,8 @@ using SushiFocus.Engine.Rendering;
 
 namespace SushiFocus.Window.Tests;
 
-public sealed class TextDrawingTests(WindowFixture fx) : IClassFixture<WindowFixture>
+[Collection(WindowCollection.Name)]
+public sealed class TextDrawingTests(WindowFixture fx)
 {
     private const string NotoCollection = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
 

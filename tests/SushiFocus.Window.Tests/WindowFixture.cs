@@ -10,7 +10,7 @@ using StbImageSharp;
 namespace SushiFocus.Window.Tests;
 
 /// <summary>
-/// A hidden 540×960 window shared by a test class, plus a headless host that owns the camera maths.
+/// A hidden 540×960 window shared by all window tests, plus a headless host that owns the camera maths.
 /// Audio goes to an ALSA null device so no sound card is needed.
 /// </summary>
 public sealed partial class WindowFixture : IDisposable
