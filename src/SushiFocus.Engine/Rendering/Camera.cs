@@ -27,14 +27,17 @@ public sealed class Camera : Component
     {
         get
         {
-            var world = GameHost.Current.World;
-            foreach (var c in world.Components)
+            foreach (var cam in RenderRegistry.Current.Cameras)
             {
-                if (c is Camera cam && cam.IsMain && cam.IsActiveAndEnabled) return cam;
+                if (cam.IsMain && cam.IsActiveAndEnabled) return cam;
             }
             return null;
         }
     }
+
+    protected internal override void OnEnterWorld() => RenderRegistry.Current.Cameras.Add(this);
+
+    protected internal override void OnLeaveWorld() => RenderRegistry.Current.Cameras.Remove(this);
 
     /// <summary>World to view: the camera's inverse pose (row-vector convention).</summary>
     public Matrix4x4 ViewMatrix

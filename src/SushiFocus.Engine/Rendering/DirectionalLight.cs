@@ -9,4 +9,8 @@ public sealed class DirectionalLight : Component
     public Color Color { get; set; } = new(1f, 0.97f, 0.92f);
 
     public float Intensity { get; set; } = 1f;
+
+    protected internal override void OnEnterWorld() => RenderRegistry.Current.Lights.Add(this);
+
+    protected internal override void OnLeaveWorld() => RenderRegistry.Current.Lights.Remove(this);
 }

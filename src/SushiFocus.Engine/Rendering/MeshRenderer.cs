@@ -9,9 +9,9 @@ public sealed class MeshRenderer : Component
 
     internal MeshFilter? CachedFilter { get; set; }
 
-    protected internal override void OnEnterWorld() => RenderRegistry.Of(this).Add(this);
+    protected internal override void OnEnterWorld() => RenderRegistry.Current.Renderers.Add(this);
 
-    protected internal override void OnLeaveWorld() => RenderRegistry.Of(this).Remove(this);
+    protected internal override void OnLeaveWorld() => RenderRegistry.Current.Renderers.Remove(this);
 
     protected internal override void OnCloned(Component source) => CachedFilter = null;
 }

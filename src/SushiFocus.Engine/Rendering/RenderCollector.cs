@@ -20,14 +20,12 @@ internal static class RenderCollector
             frame.ClearColor = camera.Background;
         }
         frame.AmbientColor = frame.Sky?.Ambient ?? RenderSettings.Ambient;
-        foreach (var c in host.World.Components)
+        foreach (var light in host.Renderers.Lights)
         {
-            if (c is DirectionalLight light && light.IsActiveAndEnabled)
-            {
-                frame.LightDirection = light.Transform.Forward;
-                frame.LightColor = light.Color * new Mathematics.Color(light.Intensity, light.Intensity, light.Intensity);
-                break;
-            }
+            if (!light.IsActiveAndEnabled) continue;
+            frame.LightDirection = light.Transform.Forward;
+            frame.LightColor = light.Color * new Mathematics.Color(light.Intensity, light.Intensity, light.Intensity);
+            break;
         }
         foreach (var r in host.Renderers.Renderers)
         {

@@ -9,9 +9,12 @@ internal sealed class RenderRegistry
 
     internal List<MeshRenderer> Renderers => renderers;
 
-    internal static RenderRegistry Of(MeshRenderer r) => r.SceneObject.World == GameHost.Current.World
-        ? GameHost.Current.Renderers
-        : throw new InvalidOperationException("Renderer belongs to another host.");
+    /// <summary>Cameras and lights in creation order, so the main camera and the sun are found without a scene search.</summary>
+    internal List<Camera> Cameras { get; } = new();
+
+    internal List<DirectionalLight> Lights { get; } = new();
+
+    internal static RenderRegistry Current => GameHost.Current.Renderers;
 
     internal void Add(MeshRenderer r) => renderers.Add(r);
 

@@ -52,8 +52,19 @@ public class Transform : Component
         set { localScale = value; MarkDirty(); }
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            // Scale, then rotate, then translate, composed directly instead of by three matrix products.
+            var m = Matrix4x4.CreateFromQuaternion(localRotation);
+            m.M11 *= localScale.X; m.M12 *= localScale.X; m.M13 *= localScale.X;
+            m.M21 *= localScale.Y; m.M22 *= localScale.Y; m.M23 *= localScale.Y;
+            m.M31 *= localScale.Z; m.M32 *= localScale.Z; m.M33 *= localScale.Z;
+            m.Translation = localPosition;
+            return m;
+        }
+    }
 
     /// <summary>Maps local points to world points (row-vector convention: p * M).</summary>
     public Matrix4x4 LocalToWorldMatrix

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+using SushiFocus.Engine.Backends.Headless;
+using SushiFocus.Engine.Backends.Raylib;
+using SushiFocus.Engine.Hosting;
+using SushiFocus.Launch;
+
+namespace SushiFocus.Bench;
+
+/// <summary>
+/// Runs the benchmark scene for a fixed number of frames on the headless backend and, when a display
+/// exists, in the window, then the same boxes in a plain raylib loop, and prints the figures.
+/// </summary>
+public static class BenchRunner
+{
+    public const int WarmupFrames = 120;
+    public const int MeasuredFrames = 600;
+    public static readonly TimeSpan WarmupTime = TimeSpan.FromSeconds(2);
+
+    public static int Run(LaunchOptions options, HostOptions hostOptions)
+    {
+        var headless = Measure(new HeadlessBackend(options.WindowWidth, options.WindowHeight), hostOptions, manualClock: true);
+        Print("headless", headless);
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.WriteLine("window: skipped, no display (run under xvfb-run for window figures)");
+            return ExitCodes.Ok;
+        }
+        var windowOptions = BackendFactory.WindowOptions(options, hostOptions.Settings, hidden: false) with { Audio = false };
+        var window = Measure(new RaylibBackend(windowOptions), hostOptions, manualClock: false);
+        Print("window", window);
+        var plainSeconds = PlainRaylibLoop.Run(BenchScene.ObjectCount, MeasuredFrames + WarmupFrames, options.WindowWidth, options.WindowHeight);
+        var plain = FrameStats.Of(plainSeconds.Skip(WarmupFrames).Select(s => s * 1000).ToArray());
+        Console.WriteLine($"plain raylib ({BenchScene.ObjectCount} unlit boxes): {plain}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window/plain p99 ratio: {window.Stats.P99 / plain.P99:F2}"));
+        return ExitCodes.Ok;
+    }
+
+    private static (FrameStats Stats, double BytesPerFrame) Measure(IBackend backend, HostOptions hostOptions, bool manualClock)
+    {
+        using var host = new GameHost(backend, hostOptions, manualClock) { TargetFrameRate = 0 };
+        BenchScene.Register();
+        host.LoadFirstScene(BenchScene.BuildIndex);
+        // Warm up by frames and by time, so the runtime's tiered compiler has settled before measuring.
+        var warmStart = Stopwatch.GetTimestamp();
+        for (var i = 0; i < WarmupFrames || Stopwatch.GetElapsedTime(warmStart) < WarmupTime; i++) host.RunFrame();
+        var times = new double[MeasuredFrames];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
+        return (FrameStats.Of(times), bytes);
+    }
+
+    private static void Print(string name, (FrameStats Stats, double BytesPerFrame) result) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name} ({BenchScene.ObjectCount} lit meshes, UI, a tween each): {result.Stats}; allocated {result.BytesPerFrame:F1} bytes/frame"));
+}

@@ -1,0 +1,74 @@
+using Microsoft.Extensions.Configuration;
+using SushiFocus.Bench;
+using SushiFocus.Demo;
+using SushiFocus.Engine.Backends.Headless;
+using SushiFocus.Engine.Hosting;
+using SushiFocus.Engine.Platform;
+
+namespace SushiFocus.Launch;
+
+/// <summary>Sets up logging and settings, picks the backend, builds the first scene and runs the loop.</summary>
+public static class GameLauncher
+{
+    public const string LogFileName = "sushifocus.log";
+
+    public static int Run(LaunchOptions options)
+    {
+        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? HostOptions.DefaultDataDirectory());
+        Directory.CreateDirectory(dataDirectory);
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        using var file = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
+        Log.AddSink(file);
+        try
+        {
+            var settings = LoadSettings(dataDirectory, options);
+            var hostOptions = new HostOptions { DataDirectory = dataDirectory, Seed = options.Seed, Settings = settings };
+            if (options.Bench) return BenchRunner.Run(options, hostOptions);
+            var backend = BackendFactory.Create(options, settings);
+            if (backend is null) return ExitCodes.NoDisplay;
+            using var host = new GameHost(backend, hostOptions, manualClock: options.Headless);
+            DemoScene.Register();
+            host.LoadFirstScene(DemoScene.BuildIndex);
+            RunLoop(host, options);
+            return ExitCodes.Ok;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped on an unexpected error: {e}");
+            return ExitCodes.Failure;
+        }
+        finally
+        {
+            Log.RemoveSink(file);
+            Log.RemoveSink(console);
+        }
+    }
+
+    private static void RunLoop(GameHost host, LaunchOptions options)
+    {
+        while (!host.HasQuit)
+        {
+            host.RunFrame();
+            if (options.Frames is int frames && host.FrameCount >= frames && !host.HasQuit)
+            {
+                if (options.ScreenshotPath is { } path) BackendFactory.SaveScreenshot(host.Backend, path);
+                host.Quit();
+                host.RunFrame();
+            }
+        }
+    }
+
+    private static IConfiguration LoadSettings(string dataDirectory, LaunchOptions options)
+    {
+        try
+        {
+            return SettingsLoader.Load(dataDirectory, options.SettingOverrides);
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException or IOException)
+        {
+            Log.Error($"A settings file could not be read ({e.Message}); running with defaults and the command line only.");
+            return new ConfigurationBuilder().AddInMemoryCollection(options.SettingOverrides).Build();
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace SushiFocus.Launch;
+
+/// <summary>
+/// The command line of the game. Known switches become typed options; <c>--Section:Key value</c>
+/// (or <c>--Section:Key=value</c>) pairs become setting overrides. Unknown switches are errors.
+/// </summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public string? ScreenshotPath { get; init; }
+    public int? Frames { get; init; }
+    public bool Bench { get; init; }
+    public string? DataDirectory { get; init; }
+    public int? Seed { get; init; }
+    public bool Help { get; init; }
+    public IReadOnlyDictionary<string, string?> SettingOverrides { get; init; } = new Dictionary<string, string?>();
+
+    public const string Usage = """
+        Usage: SushiFocus [options]
+          --window WxH          window size in pixels (default 540x960)
+          --headless            run without a window (fixed 1/30 s frames, no drawing)
+          --frames N            quit after N frames
+          --screenshot FILE     save a PNG of frame N (with --frames) and quit
+          --bench               run the benchmark scene and print frame times
+          --data-dir DIR        folder for saved data and logs
+          --seed N              seed of the shared random source (replayable runs)
+          --Section:Key VALUE   override a setting, e.g. --Font:Path /path/font.ttf
+          --help                show this text
+        """;
+
+    /// <summary>Parses the arguments; a malformed command line yields an error text instead of options.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        var overrides = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{arg} needs a value.");
+                return args[++i];
+            }
+            int IntValue(int min)
+            {
+                var v = Value();
+                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+                    throw new FormatException($"{arg} expects a whole number ≥ {min}, not '{v}'.");
+                return n;
+            }
+            try
+            {
+                switch (arg)
+                {
+                    case "--headless": o = o with { Headless = true }; break;
+                    case "--bench": o = o with { Bench = true }; break;
+                    case "--help" or "-h": o = o with { Help = true }; break;
+                    case "--frames": o = o with { Frames = IntValue(1) }; break;
+                    case "--seed": o = o with { Seed = IntValue(int.MinValue) }; break;
+                    case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
+                    case "--data-dir": o = o with { DataDirectory = Value() }; break;
+                    case "--window":
+                        var (w, h) = ParseSize(Value());
+                        o = o with { WindowWidth = w, WindowHeight = h };
+                        break;
+                    default:
+                        if (arg.StartsWith("--", StringComparison.Ordinal) && arg.Contains(':', StringComparison.Ordinal))
+                        {
+                            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+                            if (eq > 0) overrides[arg[2..eq]] = arg[(eq + 1)..];
+                            else overrides[arg[2..]] = Value();
+                            break;
+                        }
+                        throw new FormatException($"Unknown option '{arg}'.");
+                }
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        return (o with { SettingOverrides = overrides }, null);
+    }
+
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) &&
+            w is >= 64 and <= 8192 && h is >= 64 and <= 8192)
+        {
+            return (w, h);
+        }
+        throw new FormatException($"--window expects WIDTHxHEIGHT between 64 and 8192, not '{text}'.");
+    }
+}
