@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Extensions.Configuration;
 using SushiFocus.Engine.Backends.Headless;
 using SushiFocus.Engine.Backends.Raylib;
@@ -18,7 +19,11 @@ public static class BackendFactory
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return null;
         }
-        return new RaylibBackend(WindowOptions(options, settings, hidden: false));
+        var window = new RaylibBackend(WindowOptions(options, settings, hidden: false));
+        var font = window.Font.Info;
+        if (font.IsFallback) Log.Warning("Text is drawn with the built-in ASCII font; Japanese will not show.");
+        else Log.Info($"Font: {font.Path} face {font.FaceIndex}, {font.GlyphCount} glyphs");
+        return window;
     }
 
     public static RaylibBackendOptions WindowOptions(LaunchOptions options, IConfiguration settings, bool hidden) => new()
@@ -29,14 +34,33 @@ public static class BackendFactory
         FontPath = string.IsNullOrWhiteSpace(settings["Font:Path"]) ? null : settings["Font:Path"],
     };
 
-    public static void SaveScreenshot(IBackend backend, string path)
+    /// <summary>Saves the last frame as PNG and reports whether every character on screen had a real glyph.</summary>
+    public static void SaveScreenshot(GameHost host, string path)
     {
-        if (backend is RaylibBackend window)
+        if (host.Backend is not RaylibBackend window)
         {
-            if (window.SaveScreenshot(path)) Log.Info($"Screenshot saved to {path}");
-            else Log.Error($"The screenshot could not be written to {path}.");
+            Log.Warning("--screenshot needs a window; the headless backend draws nothing.");
             return;
         }
-        Log.Warning("--screenshot needs a window; the headless backend draws nothing.");
+        if (window.SaveScreenshot(path)) Log.Info($"Screenshot saved to {path}");
+        else Log.Error($"The screenshot could not be written to {path}.");
+        var shown = new SortedSet<int>();
+        foreach (var command in host.LastFrame.Ui)
+        {
+            if (command.Text is null) continue;
+            foreach (var line in command.Text.Lines)
+            {
+                foreach (var run in line)
+                {
+                    foreach (var rune in run.Text.EnumerateRunes())
+                    {
+                        if (!Rune.IsWhiteSpace(rune)) shown.Add(rune.Value);
+                    }
+                }
+            }
+        }
+        var missing = shown.Where(c => !window.Font.HasGlyph(c)).Select(c => char.ConvertFromUtf32(c)).ToArray();
+        if (missing.Length == 0) Log.Info($"All {shown.Count} characters on screen have glyphs in {window.Font.Info.Path}");
+        else Log.Warning($"Characters without a glyph: {string.Concat(missing)}");
     }
 }

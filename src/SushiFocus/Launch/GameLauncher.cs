@@ -52,7 +52,7 @@ public static class GameLauncher
             host.RunFrame();
             if (options.Frames is int frames && host.FrameCount >= frames && !host.HasQuit)
             {
-                if (options.ScreenshotPath is { } path) BackendFactory.SaveScreenshot(host.Backend, path);
+                if (options.ScreenshotPath is { } path) BackendFactory.SaveScreenshot(host, path);
                 host.Quit();
                 host.RunFrame();
             }
