@@ -16,7 +16,6 @@ public sealed class ResourceStore
 {
     private static readonly string[] TextExtensions = [".txt", ".csv", ".json"];
     private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg"];
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly ResourceRoot root;
     private readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
@@ -116,8 +115,9 @@ public sealed class ResourceStore
     private static string DecodeText(byte[] bytes)
     {
         var span = bytes.AsSpan();
-        if (span.StartsWith(Utf8.Preamble)) span = span[Utf8.Preamble.Length..];
-        return Utf8.GetString(span);
+        ReadOnlySpan<byte> mark = [0xEF, 0xBB, 0xBF];
+        if (span.StartsWith(mark)) span = span[mark.Length..];
+        return Encoding.UTF8.GetString(span);
     }
 
     private static Texture? DecodeTexture(string path, string file, byte[] bytes)
