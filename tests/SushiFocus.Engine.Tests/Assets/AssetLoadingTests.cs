@@ -114,7 +114,7 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal(Color.White, sky.Horizon);
         Assert.Equal(Color.FromBytes(0xFF, 0xCC, 0x00, 0x80), sky.SunColor);
         Assert.Equal(new System.Numerics.Vector2(0.25f, 0.1f), sky.SunPosition);
-        Assert.Equal(new Rendering.SkyMaterial("d").Ground, sky.Ground);
+        Assert.Equal(new SushiFocus.Engine.Rendering.SkyMaterial("d").Ground, sky.Ground);
     }
 
     [Fact]
