@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using SushiFocus.Launch;
+
+namespace SushiFocus.Engine.Tests.Launch;
+
+public sealed class LaunchTests
+{
+    [Theory]
+    [InlineData(new[] { "--window", "800x600", "--frames", "3" }, 800, 600, 3)]
+    [InlineData(new[] { "--headless", "--Font:Path=/x.ttf" }, 540, 960, null)]
+    public void Command_line_is_read_into_options(string[] args, int width, int height, int? frames)
+    {
+        var (options, error) = LaunchOptions.Parse(args);
+        Assert.Null(error);
+        Assert.Equal((width, height, frames), (options!.WindowWidth, options.WindowHeight, options.Frames));
+    }
+
+    [Theory]
+    [InlineData("--window", "huge")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames")]
+    [InlineData("--fly")]
+    public void Malformed_command_line_is_an_error_not_a_crash(params string[] args)
+    {
+        var (options, error) = LaunchOptions.Parse(args);
+        Assert.Null(options);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public async Task Without_a_display_the_game_explains_and_exits_with_code_2()
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SushiFocus.dll"));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(Path.Combine(Path.GetTempPath(), "sushifocus-nodisplay", Guid.NewGuid().ToString("N")));
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        await process.WaitForExitAsync(limit.Token);
+        Assert.Equal(ExitCodes.NoDisplay, process.ExitCode);
+        Assert.Contains("--headless", await stderr);
+    }
+}
