@@ -3,6 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 dotnet test tests/SushiFocus.Engine.Tests --nologo
+dotnet test tests/SushiFocus.Game.Tests --nologo
 if [ -n "${DISPLAY:-}" ]; then
   dotnet test tests/SushiFocus.Window.Tests --nologo
 else

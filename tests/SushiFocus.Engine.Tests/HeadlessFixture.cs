@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration;
 using SushiFocus.Engine.Backends.Headless;
 using SushiFocus.Engine.Hosting;
 
@@ -6,13 +7,23 @@ namespace SushiFocus.Engine.Tests;
 /// <summary>A fresh headless host on the manual clock with its own temporary data folder.</summary>
 public sealed class HeadlessFixture : IDisposable
 {
-    public HeadlessFixture(int width = 540, int height = 960, int seed = 1234)
+    public HeadlessFixture(int width = 540, int height = 960, int seed = 1234, string? resourceRoot = null,
+        IConfiguration? settings = null, string? dataDirectory = null)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "sushifocus-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "sushifocus-tests", Guid.NewGuid().ToString("N"));
+        ownsData = dataDirectory is null;
         Directory.CreateDirectory(DataDirectory);
         Backend = new HeadlessBackend(width, height);
-        Host = new GameHost(Backend, new HostOptions { DataDirectory = DataDirectory, Seed = seed });
+        var options = new HostOptions { DataDirectory = DataDirectory, Seed = seed, Settings = settings ?? new ConfigurationBuilder().Build() };
+        if (resourceRoot is not null) options = options with { ResourceRoot = resourceRoot };
+        Host = new GameHost(Backend, options);
     }
+
+    private readonly bool ownsData;
+
+    /// <summary>Settings from key-value pairs, e.g. ("RemoteConfig:Url", "http://127.0.0.1:5000/config.json").</summary>
+    public static IConfiguration Settings(params (string Key, string? Value)[] pairs) =>
+        new ConfigurationBuilder().AddInMemoryCollection(pairs.Select(p => new KeyValuePair<string, string?>(p.Key, p.Value))).Build();
 
     public HeadlessBackend Backend { get; }
 
@@ -23,6 +34,7 @@ public sealed class HeadlessFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (!ownsData) return;
         try { Directory.Delete(DataDirectory, recursive: true); }
         catch (IOException) { }
     }
