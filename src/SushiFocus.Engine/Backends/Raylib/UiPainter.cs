@@ -15,7 +15,7 @@ internal sealed class UiPainter(GpuCache<EngineTexture, Texture2D> textures, Tex
     {
         foreach (var command in commands)
         {
-            if (command.Kind == UiDrawKind.Text) text.Paint(command);
+            if (command.Kind == UiDrawKind.Text) text.Paint(command, frameIndex);
             else PaintQuad(command, frameIndex);
         }
     }
