@@ -61,6 +61,11 @@ public sealed class RaylibBackend : IBackend
     /// <summary>The text font and its atlas; <see cref="FontAtlas.Info"/> tells which font was loaded.</summary>
     public FontAtlas Font { get; }
 
+    /// <summary>The frame drawn last, or null before the first.</summary>
+    public FrameDrawData? LastFrame => lastFrame;
+
+    internal TextPainter Text => text;
+
     public long NextFrameTicks(int targetFrameRate) => pacer.NextFrameTicks(targetFrameRate);
 
     public void PollInput(InputState input)

@@ -37,14 +37,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(FrameDrawData frame, long frameIndex)
     {
         if (!frame.HasCamera || frame.Meshes.Count == 0) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.Projection * ShakeInClipSpace(frame)));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.View));
-        Rlgl.EnableDepthTest();
+        BeginCamera(frame);
 
         SetVector3(lightDirection, frame.LightDirection);
         SetVector3(lightColor, new Vector3(frame.LightColor.R, frame.LightColor.G, frame.LightColor.B));
@@ -72,6 +65,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetShaderValue(shader, glossiness, Math.Max(0f, m.Glossiness), ShaderUniformDataType.Float);
         SetShaderValue(shader, uvOffset, m.MainTextureOffset, ShaderUniformDataType.Vec2);
         SetShaderValue(shader, uvScale, m.MainTextureScale, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Switches raylib to the frame's camera and depth testing; <see cref="EndMode3D"/> switches back.</summary>
+    public static void BeginCamera(FrameDrawData frame)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.Projection * ShakeInClipSpace(frame)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.View));
+        Rlgl.EnableDepthTest();
     }
 
     public void Sweep(long frameIndex, long maxIdleFrames) => meshes.Sweep(frameIndex, maxIdleFrames);
