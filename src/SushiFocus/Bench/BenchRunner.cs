@@ -9,7 +9,7 @@ namespace SushiFocus.Bench;
 
 /// <summary>
 /// Runs the benchmark scene for a fixed number of frames on the headless backend and, when a display
-/// exists, in the window, then the same boxes in a plain raylib loop, and prints the figures.
+/// exists, in the window, then the window's last frame replayed in a plain raylib loop, and prints the figures.
 /// </summary>
 public static class BenchRunner
 {
@@ -27,16 +27,20 @@ public static class BenchRunner
             return ExitCodes.Ok;
         }
         var windowOptions = BackendFactory.WindowOptions(options, hostOptions.Settings, hidden: false) with { Audio = false };
-        var window = Measure(new RaylibBackend(windowOptions), hostOptions, manualClock: false);
+        var windowBackend = new RaylibBackend(windowOptions);
+        var window = Measure(windowBackend, hostOptions, manualClock: false, afterwards: () =>
+        {
+            var plainSeconds = PlainRaylibLoop.Replay(windowBackend, MeasuredFrames + WarmupFrames);
+            return FrameStats.Of(plainSeconds.Skip(WarmupFrames).Select(s => s * 1000).ToArray());
+        });
         Print("window", window);
-        var plainSeconds = PlainRaylibLoop.Run(BenchScene.ObjectCount, MeasuredFrames + WarmupFrames, options.WindowWidth, options.WindowHeight);
-        var plain = FrameStats.Of(plainSeconds.Skip(WarmupFrames).Select(s => s * 1000).ToArray());
-        Console.WriteLine($"plain raylib ({BenchScene.ObjectCount} unlit boxes): {plain}");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window/plain p99 ratio: {window.Stats.P99 / plain.P99:F2}"));
+        Console.WriteLine($"plain raylib (the window's last frame replayed, default material): {window.Plain}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window/plain p99 ratio: {window.Stats.P99 / window.Plain.P99:F2}"));
         return ExitCodes.Ok;
     }
 
-    private static (FrameStats Stats, double BytesPerFrame) Measure(IBackend backend, HostOptions hostOptions, bool manualClock)
+    // The plain loop runs in the same window while the host still owns it, so both share size, flags and font.
+    private static Result Measure(IBackend backend, HostOptions hostOptions, bool manualClock, Func<FrameStats>? afterwards = null)
     {
         using var host = new GameHost(backend, hostOptions, manualClock) { TargetFrameRate = 0 };
         BenchScene.Register();
@@ -53,10 +57,12 @@ public static class BenchRunner
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
-        return (FrameStats.Of(times), bytes);
+        return new Result(FrameStats.Of(times), bytes, afterwards?.Invoke() ?? default);
     }
 
-    private static void Print(string name, (FrameStats Stats, double BytesPerFrame) result) =>
+    private readonly record struct Result(FrameStats Stats, double BytesPerFrame, FrameStats Plain);
+
+    private static void Print(string name, Result result) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name} ({BenchScene.ObjectCount} lit meshes, UI, a tween each): {result.Stats}; allocated {result.BytesPerFrame:F1} bytes/frame"));
 }

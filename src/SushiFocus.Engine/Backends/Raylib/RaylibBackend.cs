@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IBackend
     private readonly GpuCache<EngineTexture, Texture2D> textures = GpuUploads.TextureCache();
     private readonly SceneRenderer scene;
     private readonly UiPainter ui;
+    private readonly TextPainter text;
     private readonly RaylibAudioBackend audio;
     private FrameDrawData? lastFrame;
     private long frameIndex;
@@ -42,7 +43,8 @@ public sealed class RaylibBackend : IBackend
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         Font = new FontAtlas(FontLocator.Locate(o.FontPath, o.FontFaceIndex), o.FontBaseSize);
         scene = new SceneRenderer(textures);
-        ui = new UiPainter(textures, new TextPainter(Font));
+        text = new TextPainter(Font);
+        ui = new UiPainter(textures, text);
         audio = new RaylibAudioBackend(o.Audio);
     }
 
@@ -58,6 +60,11 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>The text font and its atlas; <see cref="FontAtlas.Info"/> tells which font was loaded.</summary>
     public FontAtlas Font { get; }
+
+    /// <summary>The frame drawn last, or null before the first.</summary>
+    public FrameDrawData? LastFrame => lastFrame;
+
+    internal TextPainter Text => text;
 
     public long NextFrameTicks(int targetFrameRate) => pacer.NextFrameTicks(targetFrameRate);
 
@@ -89,6 +96,7 @@ public sealed class RaylibBackend : IBackend
         {
             textures.Sweep(frameIndex, MaxIdleFrames);
             scene.Sweep(frameIndex, MaxIdleFrames);
+            text.Sweep(frameIndex, MaxIdleFrames);
         }
     }
 

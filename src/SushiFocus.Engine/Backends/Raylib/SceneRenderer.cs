@@ -14,6 +14,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly RaylibMaterial material;
     private readonly GpuCache<Rendering.Mesh, Raylib_cs.Mesh> meshes = GpuUploads.MeshCache();
     private readonly GpuCache<EngineTexture, Texture2D> textures;
+    private MaterialUniforms? sent;
     private readonly int lightDirection, lightColor, ambientColor, viewPosition, glossiness, lit, uvOffset, uvScale;
 
     public SceneRenderer(GpuCache<EngineTexture, Texture2D> textures)
@@ -37,14 +38,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(FrameDrawData frame, long frameIndex)
     {
         if (!frame.HasCamera || frame.Meshes.Count == 0) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.Projection * ShakeInClipSpace(frame)));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.View));
-        Rlgl.EnableDepthTest();
+        BeginCamera(frame);
 
         SetVector3(lightDirection, frame.LightDirection);
         SetVector3(lightColor, new Vector3(frame.LightColor.R, frame.LightColor.G, frame.LightColor.B));
@@ -62,16 +56,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    // Runs of meshes sharing a material skip the uniform uploads.
+    // Runs of meshes sharing a material skip the uniform uploads; the shader keeps its uniforms
+    // between draws and frames, so only values that changed are sent.
     private void SetMaterial(Rendering.Material m, long frameIndex)
     {
         material.Maps[(int)MaterialMapIndex.Diffuse].Texture =
             m.MainTexture is { } t ? textures.Get(t, frameIndex) : GpuUploads.WhiteTexture;
         material.Maps[(int)MaterialMapIndex.Diffuse].Color = RaylibColors.ToRaylib(m.Color);
-        SetShaderValue(shader, lit, m.Lit ? 1 : 0, ShaderUniformDataType.Int);
-        SetShaderValue(shader, glossiness, Math.Max(0f, m.Glossiness), ShaderUniformDataType.Float);
-        SetShaderValue(shader, uvOffset, m.MainTextureOffset, ShaderUniformDataType.Vec2);
-        SetShaderValue(shader, uvScale, m.MainTextureScale, ShaderUniformDataType.Vec2);
+        var uniforms = new MaterialUniforms(m.Lit ? 1 : 0, Math.Max(0f, m.Glossiness), m.MainTextureOffset, m.MainTextureScale);
+        if (sent == uniforms) return;
+        if (sent?.Lit != uniforms.Lit) SetShaderValue(shader, lit, uniforms.Lit, ShaderUniformDataType.Int);
+        if (sent?.Glossiness != uniforms.Glossiness) SetShaderValue(shader, glossiness, uniforms.Glossiness, ShaderUniformDataType.Float);
+        if (sent?.UvOffset != uniforms.UvOffset) SetShaderValue(shader, uvOffset, uniforms.UvOffset, ShaderUniformDataType.Vec2);
+        if (sent?.UvScale != uniforms.UvScale) SetShaderValue(shader, uvScale, uniforms.UvScale, ShaderUniformDataType.Vec2);
+        sent = uniforms;
+    }
+
+    private readonly record struct MaterialUniforms(int Lit, float Glossiness, Vector2 UvOffset, Vector2 UvScale);
+
+    /// <summary>Switches raylib to the frame's camera and depth testing; <see cref="EndMode3D"/> switches back.</summary>
+    public static void BeginCamera(FrameDrawData frame)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.Projection * ShakeInClipSpace(frame)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.View));
+        Rlgl.EnableDepthTest();
     }
 
     public void Sweep(long frameIndex, long maxIdleFrames) => meshes.Sweep(frameIndex, maxIdleFrames);

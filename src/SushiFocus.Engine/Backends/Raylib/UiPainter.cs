@@ -15,12 +15,13 @@ internal sealed class UiPainter(GpuCache<EngineTexture, Texture2D> textures, Tex
     {
         foreach (var command in commands)
         {
-            if (command.Kind == UiDrawKind.Text) text.Paint(command);
-            else PaintQuad(command, frameIndex);
+            if (command.Kind == UiDrawKind.Text) text.Paint(command, frameIndex);
+            else DrawQuad(command, command.Texture is { } t ? textures.Get(t, frameIndex) : null);
         }
     }
 
-    private void PaintQuad(in UiDrawCommand command, long frameIndex)
+    /// <summary>Draws a quad command with its texture already on the GPU.</summary>
+    public static void DrawQuad(in UiDrawCommand command, Texture2D? gpu)
     {
         var r = command.Rect;
         if (r.Width <= 0 || r.Height <= 0) return;
@@ -28,12 +29,11 @@ internal sealed class UiPainter(GpuCache<EngineTexture, Texture2D> textures, Tex
         if (color.A == 0) return;
         var centred = new Rectangle(r.X + r.Width / 2f, r.Y + r.Height / 2f, r.Width, r.Height);
         var origin = new Vector2(r.Width / 2f, r.Height / 2f);
-        if (command.Texture is { } texture)
+        if (gpu is { } texture)
         {
-            var gpu = textures.Get(texture, frameIndex);
             var uv = command.Uv;
-            var source = new Rectangle(uv.X * gpu.Width, uv.Y * gpu.Height, uv.Width * gpu.Width, uv.Height * gpu.Height);
-            DrawTexturePro(gpu, source, centred, origin, command.Rotation, color);
+            var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+            DrawTexturePro(texture, source, centred, origin, command.Rotation, color);
         }
         else if (command.CornerRadius > 0)
         {
