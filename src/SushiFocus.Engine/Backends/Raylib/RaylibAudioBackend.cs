@@ -116,7 +116,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private Sound SoundOf(AudioClip clip)
     {
         if (sounds.TryGetValue(clip, out var sound)) return sound;
-        var wave = LoadWaveFromMemory(".wav", WaveFile.FromClip(clip));
+        var wave = LoadWaveFromMemory(".wav", Assets.WavWriter.Encode(clip));
         sound = LoadSoundFromWave(wave);
         UnloadWave(wave);
         sounds[clip] = sound;
