@@ -45,13 +45,13 @@ internal static class MusicLoop
     {
         for (var step = 0; step < EighthsPerBar; step++)
         {
-            var chordStart = Time(bar, step);
+            var at = Time(bar, step);
             if (BassSteps[step] is { } offset)
-                track.Add(chordStart, Voices.Tone(Voices.Midi(Roots[chord] + offset), 0.16, Bass, decay: 0.12, sustain: 0.3), 0.55f);
+                track.Add(at, Voices.Tone(Voices.Midi(Roots[chord] + offset), 0.16, Bass, decay: 0.12, sustain: 0.3), 0.55f);
             if (step % 2 == 1)
             {
                 foreach (var note in Chords[chord])
-                    track.Add(chordStart, Voices.Tone(Voices.Midi(note), 0.08, Keys, decay: 0.05, sustain: 0.2, release: 0.04), 0.1f);
+                    track.Add(at, Voices.Tone(Voices.Midi(note), 0.08, Keys, decay: 0.05, sustain: 0.2, release: 0.04), 0.1f);
             }
         }
     }
@@ -81,7 +81,7 @@ internal static class MusicLoop
             for (var n = 0; n < rhythm.Length; n++)
             {
                 var note = n == 0 ? Nearest(Landing[chord], Pentatonic[index]) : Pentatonic[index];
-                index = Array.IndexOf(Pentatonic, note) is var found and >= 0 ? found : index;
+                index = Array.IndexOf(Pentatonic, note);
                 // An occasional rest keeps the line breathing; never on the downbeat.
                 if (n == 0 || noise.NextIndex(6) != 0)
                     track.Add(Time(bar, step), Voices.Tone(Voices.Midi(note), rhythm[n] * Eighth * 0.85, Lead, decay: 0.09, sustain: 0.55, release: 0.06), 0.5f);

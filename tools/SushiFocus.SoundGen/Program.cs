@@ -1,4 +1,5 @@
 using SushiFocus.Engine.Assets;
+using SushiFocus.Engine.Audio;
 using SushiFocus.SoundGen;
 
 // Writes the game's music and effects under the given resource folder (e.g. src/SushiFocus.Game/Resources).
@@ -12,7 +13,7 @@ Write(Path.Combine(root, "Audio", "BGM"), [MusicLoop.Build()]);
 Write(Path.Combine(root, "Audio", "SE"), SoundEffects.All());
 return 0;
 
-static void Write(string folder, IEnumerable<SushiFocus.Engine.Audio.AudioClip> clips)
+static void Write(string folder, IEnumerable<AudioClip> clips)
 {
     Directory.CreateDirectory(folder);
     foreach (var clip in clips)
