@@ -20,7 +20,7 @@ public sealed class DemoSmokeTests : IDisposable
     public void Demo_window_shows_a_lit_scene_and_japanese_text_in_the_cjk_font()
     {
         var shot = Path.Combine(folder, "demo.png");
-        var (exitCode, output) = RunGame("--frames", "45", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+        var (exitCode, output) = RunGame("--demo", "--frames", "45", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
         var log = File.ReadAllText(Path.Combine(folder, "data", "sushifocus.log"));
 
         Assert.True(exitCode == 0, $"exit {exitCode}: {output}");

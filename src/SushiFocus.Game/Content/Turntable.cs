@@ -3,10 +3,10 @@ using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.Timing;
 
-namespace SushiFocus.Demo;
+namespace SushiFocus.Game.Content;
 
 /// <summary>Turns its object about the world Y axis at a steady speed.</summary>
-public sealed class Spinner : Behaviour
+public sealed class Turntable : Behaviour
 {
     public float DegreesPerSecond { get; set; } = 45f;
 

@@ -4,10 +4,11 @@ using SushiFocus.Engine.Rendering;
 using SushiFocus.Engine.Rendering.Meshes;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
+using SushiFocus.Game.Content;
 
 namespace SushiFocus.Demo;
 
-/// <summary>The placeholder scene shown until the game exists: a lit turning dish with sushi, Japanese text and a click counter.</summary>
+/// <summary>The engine demo (--demo): a lit turning dish with sushi, Japanese text and a button that counts clicks.</summary>
 public static class DemoScene
 {
     public const int BuildIndex = 0;
@@ -36,7 +37,7 @@ public static class DemoScene
         };
 
         var turntable = new SceneObject("Turntable");
-        turntable.AddComponent<Spinner>();
+        turntable.AddComponent<Turntable>();
         AddMesh("Dish", turntable.Transform, MeshBuilder.Cylinder(0.7f, 0.06f, 48), new Color(0.93f, 0.93f, 0.95f), Vector3.Zero);
         AddMesh("Rim", turntable.Transform, MeshBuilder.Torus(0.66f, 0.035f, 64, 12), new Color(0.2f, 0.35f, 0.75f), new Vector3(0, 0.035f, 0));
         AddMesh("Rice", turntable.Transform, MeshBuilder.RoundedBox(new Vector3(0.5f, 0.2f, 0.26f), 0.08f, 4), new Color(0.98f, 0.97f, 0.93f), new Vector3(0, 0.17f, 0));

@@ -4,6 +4,7 @@ using SushiFocus.Demo;
 using SushiFocus.Engine.Backends.Headless;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Platform;
+using SushiFocus.Game.Content;
 
 namespace SushiFocus.Launch;
 
@@ -28,8 +29,16 @@ public static class GameLauncher
             var backend = BackendFactory.Create(options, settings);
             if (backend is null) return ExitCodes.NoDisplay;
             using var host = new GameHost(backend, hostOptions, manualClock: options.Headless);
-            DemoScene.Register();
-            host.LoadFirstScene(DemoScene.BuildIndex);
+            if (options.Demo)
+            {
+                DemoScene.Register();
+                host.LoadFirstScene(DemoScene.BuildIndex);
+            }
+            else
+            {
+                GameScenes.Register();
+                host.LoadFirstScene(GameScenes.MainSceneBuildIndex);
+            }
             RunLoop(host, options);
             return ExitCodes.Ok;
         }

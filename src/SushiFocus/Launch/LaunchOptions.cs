@@ -14,6 +14,7 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }
     public bool Bench { get; init; }
+    public bool Demo { get; init; }
     public string? DataDirectory { get; init; }
     public int? Seed { get; init; }
     public bool Help { get; init; }
@@ -26,6 +27,7 @@ public sealed record LaunchOptions
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
           --bench               run the benchmark scene and print frame times
+          --demo                show the engine demo instead of the game
           --data-dir DIR        folder for saved data and logs
           --seed N              seed of the shared random source (replayable runs)
           --Section:Key VALUE   override a setting, e.g. --Font:Path /path/font.ttf
@@ -58,6 +60,7 @@ public sealed record LaunchOptions
                 {
                     case "--headless": o = o with { Headless = true }; break;
                     case "--bench": o = o with { Bench = true }; break;
+                    case "--demo": o = o with { Demo = true }; break;
                     case "--help" or "-h": o = o with { Help = true }; break;
                     case "--frames": o = o with { Frames = IntValue(1) }; break;
                     case "--seed": o = o with { Seed = IntValue(int.MinValue) }; break;

@@ -1,0 +1,64 @@
+using System.Numerics;
+using SushiFocus.Engine.Mathematics;
+using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.UI;
+using SushiFocus.Game.App;
+using SushiFocus.Game.Screens;
+
+namespace SushiFocus.Game.Content;
+
+/// <summary>
+/// Builds the main scene: the screen host, the seven screens on a portrait canvas, the dialog
+/// overlay above them and the full-screen transition image on top. Every reference the host and the
+/// screens need is set here.
+/// </summary>
+public static class MainSceneBuilder
+{
+    public static readonly Color Ink = new(0.25f, 0.16f, 0.14f);
+    public static readonly Color Paper = new(1f, 0.96f, 0.9f);
+    public static readonly Color Tuna = new(0.78f, 0.12f, 0.16f);
+
+    public static void Build(Scene scene)
+    {
+        var screens = UiBuild.Canvas("Screens", sortOrder: 0);
+        var dialogs = UiBuild.Canvas("Dialogs", sortOrder: 10);
+        var transition = UiBuild.Canvas("Transition", sortOrder: 20);
+
+        var host = new SceneObject("BasePresenter").AddComponent<BasePresenter>();
+        host.splashPresenter = SplashScreen(screens.Transform);
+        host.titlePresenter = Screen<TitlePresenter>("Title", screens.Transform, "タイトル");
+        host.selectPresenter = Screen<SelectPresenter>("Select", screens.Transform, "プレイ");
+        host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, "確認");
+        host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, "NEXT");
+        host.resultPresenter = Screen<ResultPresenter>("Result", screens.Transform, "結果");
+        host.dialogPresenter = Screen<DialogPresenter>("Dialog", dialogs.Transform, "ダイアログ");
+
+        var cover = UiBuild.Panel(UiBuild.Stretched("TransitionImage", transition.Transform), Color.Black.WithAlpha(0f));
+        cover.RaycastTarget = false;
+        host.transitionImage = cover;
+    }
+
+    private static SplashPresenter SplashScreen(Transform parent)
+    {
+        var splash = Screen<SplashPresenter>("Splash", parent, null);
+        var root = splash.fixScreenRateObject.Transform;
+        UiBuild.Panel(UiBuild.Placed("Band", root, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(1080, 520)), Paper.WithAlpha(0.82f));
+        UiBuild.Label(UiBuild.Placed("Title", root, new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(1000, 220)), "寿司フォーカス", 140, Tuna);
+        UiBuild.Label(UiBuild.Placed("Loading", root, new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(800, 100)), "読み込み中…", 56, Ink);
+        return splash;
+    }
+
+    /// <summary>A screen object with its canvas group and fixed-ratio root; a caption until the screen is laid out.</summary>
+    private static T Screen<T>(string name, Transform parent, string? caption) where T : ScreenPresenter, new()
+    {
+        var o = UiBuild.Stretched(name, parent);
+        var presenter = o.AddComponent<T>();
+        presenter.canvasGroup = o.AddComponent<CanvasGroup>();
+        presenter.fixScreenRateObject = UiBuild.Stretched("FixScreenRate", o.Transform);
+        if (caption is not null)
+        {
+            UiBuild.Label(UiBuild.Placed("Caption", presenter.fixScreenRateObject.Transform, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(1000, 160)), caption, 96, Ink);
+        }
+        return presenter;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using SushiFocus.Engine.Mathematics;
+using SushiFocus.Engine.Rendering;
+using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.UI;
+
+namespace SushiFocus.Game.Content;
+
+/// <summary>Small helpers the scene builders use to lay out UI objects on the 1080×1920 reference canvas.</summary>
+public static class UiBuild
+{
+    public static SceneObject Canvas(string name, int sortOrder)
+    {
+        var o = UiObjects.Create(name);
+        o.AddComponent<Canvas>().SortOrder = sortOrder;
+        return o;
+    }
+
+    /// <summary>An object whose rectangle fills its parent.</summary>
+    public static SceneObject Stretched(string name, Transform parent)
+    {
+        var o = UiObjects.Create(name, parent);
+        ((RectTransform)o.Transform).StretchToParent();
+        return o;
+    }
+
+    /// <summary>An object of a fixed size placed relative to an anchor of its parent (Y up).</summary>
+    public static SceneObject Placed(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var o = UiObjects.Create(name, parent);
+        var rect = (RectTransform)o.Transform;
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return o;
+    }
+
+    public static Image Panel(SceneObject o, Color color, float cornerRadius = 0)
+    {
+        var image = o.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    public static Text Label(SceneObject o, string value, float size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
+    {
+        var text = o.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

@@ -1,0 +1,23 @@
+using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.UI;
+
+namespace SushiFocus.Game.Screens;
+
+/// <summary>
+/// A full screen: its canvas group and its fixed-ratio layout root, set in the scene. Showing it
+/// activates its object and makes it opaque and interactive.
+/// </summary>
+public abstract class ScreenPresenter : Behaviour
+{
+    public CanvasGroup canvasGroup = null!;
+    public SceneObject fixScreenRateObject = null!;
+
+    /// <summary>Activates the screen, fully opaque and taking input.</summary>
+    protected void Reveal()
+    {
+        SceneObject.SetActive(true);
+        canvasGroup.Alpha = 1f;
+        canvasGroup.Interactable = true;
+        canvasGroup.BlocksRaycasts = true;
+    }
+}

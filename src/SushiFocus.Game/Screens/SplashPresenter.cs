@@ -1,0 +1,6 @@
+namespace SushiFocus.Game.Screens;
+
+/// <summary>The start-up screen, active first; it leaves by its own transition to the title.</summary>
+public sealed class SplashPresenter : ScreenPresenter
+{
+}
