@@ -21,7 +21,6 @@ public sealed class GameHost : IDisposable
 {
     private static GameHost? current;
     private readonly Dictionary<Type, object> services = new();
-    private readonly SynchronizationContext? previousContext;
     private bool quitRequested;
 
     public GameHost(IBackend backend, HostOptions? options = null, bool manualClock = true)
@@ -39,8 +38,6 @@ public sealed class GameHost : IDisposable
         Physics = new PhysicsWorld();
         Ui = new UiSystem();
         SyncContext = new MainThreadSynchronizationContext();
-        previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(SyncContext);
         EngineFrameProvider.Instance.Clear();
         ObservableSystem.DefaultFrameProvider = EngineFrameProvider.Instance;
         ObservableSystem.DefaultTimeProvider = EngineTimeProvider.Instance;
@@ -118,7 +115,27 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Builds the scene registered with the build index at once (the first scene of the game).</summary>
-    public Scene LoadFirstScene(int buildIndex = 0) => SceneDirectory.LoadNow(buildIndex);
+    public Scene LoadFirstScene(int buildIndex = 0)
+    {
+        var outer = EnterMainThread();
+        try
+        {
+            return SceneDirectory.LoadNow(buildIndex);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    // Engine code runs with the main-thread context installed, so awaits started there resume in a
+    // later frame; outside the host's calls the thread keeps whatever context its owner gave it.
+    private SynchronizationContext? EnterMainThread()
+    {
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+        return outer;
+    }
 
     /// <summary>Asks the loop to quit at the end of the current frame.</summary>
     public void Quit() => quitRequested = true;
@@ -126,6 +143,19 @@ public sealed class GameHost : IDisposable
     public void RunFrame()
     {
         if (HasQuit) return;
+        var outer = EnterMainThread();
+        try
+        {
+            StepFrame();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    private void StepFrame()
+    {
         Input.BeginFrame();
         Backend.PollInput(Input);
         Clock.Advance(Backend.NextFrameTicks(TargetFrameRate));
@@ -191,7 +221,12 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        if (!HasQuit) RunQuit();
+        if (!HasQuit)
+        {
+            var outer = EnterMainThread();
+            try { RunQuit(); }
+            finally { SynchronizationContext.SetSynchronizationContext(outer); }
+        }
         Tweens.Clear();
         Physics.Dispose();
         lock (services)
@@ -202,7 +237,6 @@ public sealed class GameHost : IDisposable
         Backend.Dispose();
         EngineFrameProvider.Instance.Clear();
         SceneManager.ClearHandlers();
-        SynchronizationContext.SetSynchronizationContext(previousContext);
         current = null;
     }
 }

@@ -43,19 +43,21 @@ public sealed class TimerTests : IDisposable
         var mainThread = Environment.CurrentManagedThreadId;
         var resumedThread = -1;
         var resumedFrame = -1L;
+        Task? pause = null;
         async Task Pause()
         {
             await Task.Delay(TimeSpan.FromSeconds(1), EngineTimeProvider.Instance);
             resumedThread = Environment.CurrentManagedThreadId;
             resumedFrame = fx.Host.FrameCount;
         }
-        var task = Pause();
+        // Started from engine code, as game code always is.
+        using (Observable.EveryUpdate().Take(1).Subscribe(_ => pause = Pause())) fx.Host.RunFrame();
         fx.Host.RunFrames(29);
         Assert.Equal(-1, resumedFrame);
         fx.Host.RunFrames(2);
         Assert.Equal(mainThread, resumedThread);
-        Assert.Equal(30, resumedFrame);
-        await task;
+        Assert.Equal(31, resumedFrame);
+        await pause!;
     }
 
     [Fact]
