@@ -1,0 +1,121 @@
+using System.Numerics;
+using R3;
+using SushiFocus.Engine.Mathematics;
+using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.UI;
+
+namespace SushiFocus.Game.Services.Review;
+
+/// <summary>
+/// The desktop review prompt: a dimmed screen with a panel, a request line, five stars to pick a
+/// rating and OK / later buttons. It sits above every screen and swallows taps; either button closes it.
+/// </summary>
+public sealed class ReviewPromptPanel
+{
+    public const string Message = "SushiFocus を評価してください";
+    public const int StarCount = 5;
+    private const int PromptSortOrder = 30000;
+
+    private static readonly Color StarOff = new(0.75f, 0.75f, 0.75f);
+    private static readonly Color StarOn = new(1f, 0.75f, 0.1f);
+
+    private readonly SceneObject root;
+    private readonly Image[] stars = new Image[StarCount];
+    private Action? closed;
+    private bool isOpen = true;
+
+    private ReviewPromptPanel(Action onClosed)
+    {
+        closed = onClosed;
+        root = UiObjects.Create("Review prompt");
+        root.AddComponent<Canvas>().SortOrder = PromptSortOrder;
+        // A scene change must not take the prompt away while the flow waits for it.
+        SceneObject.DontDestroyOnLoad(root);
+        Stretch(Element("Dim", root.Transform, Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0.5f)));
+        var panel = Element("Panel", root.Transform, Vector2.Zero, new Vector2(840, 620), Color.White);
+        panel.CornerRadius = 32;
+        AddLabel(panel.Transform, Message, new Vector2(0, 200), new Vector2(780, 100), 48, Color.Black);
+        for (var i = 0; i < StarCount; i++)
+        {
+            var rating = i + 1;
+            var star = Element($"Star {rating}", panel.Transform, new Vector2((i - 2) * 140, 40), new Vector2(120, 120), StarOff);
+            stars[i] = star;
+            AddLabel(star.Transform, "★", Vector2.Zero, new Vector2(120, 120), 80, Color.White);
+            star.SceneObject.AddComponent<Button>().OnClick.Subscribe(_ => Rate(rating));
+        }
+        AddButton(panel.Transform, "OK", "OK", new Vector2(170, -200), new Color(0.2f, 0.55f, 0.95f));
+        AddButton(panel.Transform, "Later", "あとで", new Vector2(-170, -200), new Color(0.6f, 0.6f, 0.6f));
+    }
+
+    /// <summary>Raised once, when the prompt closes.</summary>
+    public event Action? Closed
+    {
+        add
+        {
+            if (isOpen) closed += value;
+        }
+        remove => closed -= value;
+    }
+
+    /// <summary>The picked rating, 0 while no star was chosen.</summary>
+    public int Rating { get; private set; }
+
+    public bool IsOpen => isOpen;
+
+    internal static ReviewPromptPanel Show(Action onClosed) => new(onClosed);
+
+    public void Close()
+    {
+        if (!isOpen) return;
+        isOpen = false;
+        SceneObject.Destroy(root);
+        closed?.Invoke();
+        closed = null;
+    }
+
+    private void Rate(int rating)
+    {
+        Rating = rating;
+        for (var i = 0; i < StarCount; i++) stars[i].Color = i < rating ? StarOn : StarOff;
+    }
+
+    private void AddButton(Transform parent, string name, string label, Vector2 position, Color color)
+    {
+        var o = Element(name, parent, position, new Vector2(300, 110), color);
+        o.CornerRadius = 24;
+        AddLabel(o.Transform, label, Vector2.Zero, new Vector2(300, 110), 44, Color.White);
+        o.SceneObject.AddComponent<Button>().OnClick.Subscribe(_ => Close());
+    }
+
+    private static Image Element(string name, Transform parent, Vector2 position, Vector2 size, Color color)
+    {
+        var o = UiObjects.Create(name, parent);
+        var rect = (RectTransform)o.Transform;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        var image = o.AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    private static void AddLabel(Transform parent, string value, Vector2 position, Vector2 size, float fontSize, Color color)
+    {
+        var o = UiObjects.Create("Label", parent);
+        var rect = (RectTransform)o.Transform;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        var text = o.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.RaycastTarget = false;
+    }
+
+    private static void Stretch(Image image)
+    {
+        var rect = (RectTransform)image.Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+    }
+}
