@@ -45,7 +45,7 @@ public sealed class DebugConsoleTests : IDisposable
 
     [Theory]
     [InlineData("CurrentStage", "+", 6, 0)]
-    [InlineData("CurrentStage", "−", 4, 0)]
+    [InlineData("CurrentStage", "-", 4, 0)]
     [InlineData("TotalPoint", "+", 5, 5)]
     public void Clicking_a_settings_button_steps_it(string option, string caption, int stage, int totalPoint)
     {

@@ -18,16 +18,15 @@ public sealed class PrefsUtilityTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PrefsKey.StageNumber, 1)]
-    [InlineData(PrefsKey.TotalPlayStage, 0)]
-    [InlineData(PrefsKey.MovieAdCount, 0)]
-    [InlineData(PrefsKey.ClearContinueDays, 0)]
-    [InlineData(PrefsKey.GameCenterRank, 0)]
-    [InlineData(PrefsKey.TotalClearCount, 0)]
-    public void Fresh_install_reads_the_int_defaults(string key, int expected)
+    [InlineData(PrefsKey.StageNumber, PrefsDefaultValue.StageNumber, 1)]
+    [InlineData(PrefsKey.MovieAdCount, PrefsDefaultValue.MovieAdCount, 0)]
+    [InlineData(PrefsKey.TotalPlayStage, 0, 0)]
+    [InlineData(PrefsKey.ClearContinueDays, 0, 0)]
+    [InlineData(PrefsKey.GameCenterRank, 0, 0)]
+    [InlineData(PrefsKey.TotalClearCount, 0, 0)]
+    public void Fresh_install_reads_the_int_defaults(string key, int defaultValue, int expected)
     {
-        var read = key == PrefsKey.StageNumber ? Prefs.GetInt(key, PrefsDefaultValue.StageNumber) : Prefs.GetInt(key);
-        Assert.Equal(expected, read);
+        Assert.Equal(expected, Prefs.GetInt(key, defaultValue));
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed partial class DebugConsole
         switch (option)
         {
             case DebugSetting setting:
-                AddButton(row, "−", -170f, 130f, index, () => setting.Step(-1));
+                AddButton(row, "-", -170f, 130f, index, () => setting.Step(-1));
                 AddButton(row, "+", -20f, 130f, index, () => setting.Step(+1));
                 break;
             case DebugAction action:
