@@ -3,14 +3,16 @@ using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.App;
+using SushiFocus.Game.App.Debug;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Services;
 
 namespace SushiFocus.Game.Content;
 
 /// <summary>
 /// Builds the main scene: the screen host, the seven screens on a portrait canvas, the dialog
 /// overlay above them and the full-screen transition image on top. Every reference the host and the
-/// screens need is set here.
+/// screens need is set here, and the debug console (F12) is added.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -36,15 +38,17 @@ public static class MainSceneBuilder
         var cover = UiBuild.Panel(UiBuild.Stretched("TransitionImage", transition.Transform), Color.Black.WithAlpha(0f));
         cover.RaycastTarget = false;
         host.transitionImage = cover;
+
+        DebugConsole.Create().Options.ResetAchievements = IosRankingManager.ResetAchievement;
     }
 
     private static SplashPresenter SplashScreen(Transform parent)
     {
         var splash = Screen<SplashPresenter>("Splash", parent, null);
         var root = splash.fixScreenRateObject.Transform;
-        UiBuild.Panel(UiBuild.Placed("Band", root, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(1080, 520)), Paper.WithAlpha(0.82f));
-        UiBuild.Label(UiBuild.Placed("Title", root, new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(1000, 220)), "寿司フォーカス", 140, Tuna);
-        UiBuild.Label(UiBuild.Placed("Loading", root, new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(800, 100)), "読み込み中…", 56, Ink);
+        UiBuild.Panel(UiBuild.Placed("Band", root, new Vector2(0.5f, 1f), new Vector2(0, -440), new Vector2(1080, 420)), Paper.WithAlpha(0.82f));
+        UiBuild.Label(UiBuild.Placed("Title", root, new Vector2(0.5f, 1f), new Vector2(0, -390), new Vector2(1000, 220)), "寿司フォーカス", 140, Tuna);
+        UiBuild.Label(UiBuild.Placed("Loading", root, new Vector2(0.5f, 1f), new Vector2(0, -540), new Vector2(800, 100)), "読み込み中…", 56, Ink);
         return splash;
     }
 
