@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SushiFocus.Engine.Storage;
 
 namespace SushiFocus.Engine.Tests.Storage;
@@ -17,7 +16,7 @@ public sealed class PreferenceDurabilityTests : IDisposable
     [Fact]
     public async Task A_value_set_by_a_process_that_is_then_killed_is_on_disk()
     {
-        using var child = StartProbe("best", 314);
+        using var child = PrefsProbe.ProbeProcess.Start(folder, "best", "314");
         try
         {
             using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
@@ -32,20 +31,5 @@ public sealed class PreferenceDurabilityTests : IDisposable
         }
         using var store = PreferenceStore.Open(folder);
         Assert.Equal(314, store.GetInt("best"));
-    }
-
-    private Process StartProbe( string key, int value)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SushiFocus.PrefsProbe.dll"));
-        start.ArgumentList.Add(folder);
-        start.ArgumentList.Add(key);
-        start.ArgumentList.Add(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return Process.Start(start) ?? throw new InvalidOperationException("The probe did not start.");
     }
 }
