@@ -37,6 +37,24 @@ public sealed class UtilScreenTests
         Assert.Equal((iphoneX, ipad), (Util.IsIphoneX(), Util.IsIPad()));
     }
 
+    [Fact]
+    public void A_window_without_height_counts_as_9_16_with_a_warning()
+    {
+        using var fx = new HeadlessFixture();
+        fx.Backend.Resize(800, 0);
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            Assert.Equal((Vector3.One, false, false), (Util.GetTabletCanvasScale(), Util.IsIphoneX(), Util.IsIPad()));
+            Assert.True(log.Contains(LogLevel.Warning, "Screen height is 0"));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
     [Theory]
     [InlineData(NetworkReachability.NotReachable, false)]
     [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, true)]
