@@ -1,5 +1,6 @@
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
+using SushiFocus.Game.Services;
 
 namespace SushiFocus.Game.Screens;
 
@@ -11,6 +12,9 @@ public abstract class ScreenPresenter : Behaviour
 {
     public CanvasGroup canvasGroup = null!;
     public SceneObject fixScreenRateObject = null!;
+
+    /// <summary>Wide windows get a smaller layout so the portrait design still fits.</summary>
+    protected override void Awake() => fixScreenRateObject.Transform.LocalScale = Util.GetTabletCanvasScale();
 
     /// <summary>Activates the screen, fully opaque and taking input.</summary>
     protected void Reveal()
