@@ -37,8 +37,12 @@ public static class CsvText
         }
     }
 
+    /// <summary>Reads a decimal integer such as "12", " 12 ", "-3" or "+7"; no separators, no decimal point.</summary>
+    public static bool TryParseInteger(string field, out int value) =>
+        int.TryParse(field, IntegerStyle, CultureInfo.InvariantCulture, out value);
+
     /// <summary>The lines of the text without their terminators, numbered from 1.</summary>
-    public static IEnumerable<(int Number, string Text)> Lines(string text)
+    private static IEnumerable<(int Number, string Text)> Lines(string text)
     {
         var number = 0;
         var start = 0;
@@ -53,9 +57,5 @@ public static class CsvText
         if (start < text.Length) yield return (++number, text[start..]);
     }
 
-    public static string[] Fields(string line) => line.Split(',');
-
-    /// <summary>Reads a decimal integer such as "12", " 12 ", "-3" or "+7"; no separators, no decimal point.</summary>
-    public static bool TryParseInteger(string field, out int value) =>
-        int.TryParse(field, IntegerStyle, CultureInfo.InvariantCulture, out value);
+    private static string[] Fields(string line) => line.Split(',');
 }
