@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SushiFocus.Engine.Mathematics;
+using SushiFocus.Engine.Physics;
 using SushiFocus.Engine.Rendering;
 using SushiFocus.Engine.Rendering.Particles;
 using SushiFocus.Engine.Scenes;
@@ -42,7 +43,7 @@ public static class StageSceneBuilder
         var materials = new RestaurantMaterials();
         var frame = new SceneObject("Conveyor frame");
         content.frame = frame;
-        RestaurantRoom.Build(frame.Transform, materials);
+        var sideIslands = RestaurantRoom.Build(frame.Transform, materials);
         var island = ConveyorIsland.Build("play conveyor island", frame.Transform, IslandTip, IslandYaw, materials);
         content.beltRenderer = island.Belt;
         Vector3 OnIsland(Vector3 local) => island.Root.Transform.TransformPoint(local);
@@ -55,6 +56,7 @@ public static class StageSceneBuilder
         content.explosion = MakeExplosion(frame.Transform, OnIsland(new Vector3(0, 1f, 1.6f)));
         content.particle = MakeCelebration();
         PlacePreview(content);
+        foreach (var side in sideIslands) Dress(side, content);
     }
 
     private static Camera MakeCamera()
@@ -123,6 +125,21 @@ public static class StageSceneBuilder
         emitter.Lifetime = 2.4f;
         emitter.Size = 28f;
         return emitter;
+    }
+
+    // The other islands carry dishes too, for the look of a busy shop; their sushi cannot be tapped.
+    private static void Dress(ConveyorIsland island, StageSceneContent content)
+    {
+        var material = content.dishes[0].GetComponent<MeshRenderer>()!.Material!;
+        for (var j = 0; j < DishCount; j++)
+        {
+            var place = ConveyorIsland.DishPlace(j);
+            var mesh = content.dishMeshes[(j * 3 + island.Root.InstanceId) % content.dishMeshes.Length];
+            Parts.Add("display dish", island.Root.Transform, mesh, material, place);
+            var sushi = SceneObject.Instantiate(content.sushiTemplates[(j * 5 + island.Root.InstanceId) % content.sushiTemplates.Length], island.Root.Transform);
+            sushi.Transform.LocalPosition = place + SushiOffset;
+            sushi.GetComponent<BoxCollider>()!.Enabled = false;
+        }
     }
 
     // Until a stage is built every dish shows a different sushi, so the scene reads at a glance.

@@ -13,9 +13,9 @@ namespace SushiFocus.Game.Content.Restaurant;
 /// </summary>
 public sealed class ConveyorIsland
 {
-    public const float LaneOffset = 0.28f;
-    public const float DishSpacing = 0.45f;
-    public const float FirstDishZ = 0.45f;
+    public const float LaneOffset = 0.25f;
+    public const float DishSpacing = 0.44f;
+    public const float FirstDishZ = 0.55f;
     public const int PlacesPerLane = 7;
 
     /// <summary>Height of a dish's top surface when it stands on the belt.</summary>
@@ -45,10 +45,10 @@ public sealed class ConveyorIsland
         Parts.Add("counter body", t, MeshBuilder.RoundedBox(new Vector3(1.5f, 0.84f, Length), 0.06f, 3), m.Lacquer, new Vector3(0, 0.42f, Length / 2f - 0.1f));
         Parts.Add("kick plate", t, MeshBuilder.Box(new Vector3(1.42f, 0.12f, Length - 0.05f)), m.DarkWood, new Vector3(0, 0.06f, Length / 2f - 0.08f));
         Parts.Add("counter top", t, MeshBuilder.RoundedBox(new Vector3(1.62f, 0.05f, Length + 0.1f), 0.02f, 2), m.Wood, new Vector3(0, 0.86f, Length / 2f - 0.1f));
-        Parts.Add("belt frame", t, RibbonMesh.Racetrack(LaneOffset, BeltLength, 0.205f, 1f), m.Steel, new Vector3(0, BeltY - 0.012f, BeltStart));
-        var belt = Parts.Add("belt", t, RibbonMesh.Racetrack(LaneOffset, BeltLength, 0.175f, 0.18f), m.Belt, new Vector3(0, BeltY, BeltStart));
-        Parts.Add("divider", t, MeshBuilder.RoundedBox(new Vector3(0.17f, 0.1f, BeltLength), 0.02f, 2), m.Steel, new Vector3(0, BeltY + 0.02f, BeltStart + BeltLength / 2f));
-        Parts.Add("divider top", t, MeshBuilder.Box(new Vector3(0.13f, 0.012f, BeltLength - 0.04f)), m.Wood, new Vector3(0, BeltY + 0.072f, BeltStart + BeltLength / 2f));
+        Parts.Add("belt frame", t, RibbonMesh.Racetrack(LaneOffset, BeltLength, 0.195f, 1f), m.Steel, new Vector3(0, BeltY - 0.012f, BeltStart));
+        var belt = Parts.Add("belt", t, RibbonMesh.Racetrack(LaneOffset, BeltLength, 0.168f, 0.18f), m.Belt, new Vector3(0, BeltY, BeltStart));
+        Parts.Add("divider", t, MeshBuilder.RoundedBox(new Vector3(0.13f, 0.1f, BeltLength), 0.02f, 2), m.Steel, new Vector3(0, BeltY + 0.02f, BeltStart + BeltLength / 2f));
+        Parts.Add("divider top", t, MeshBuilder.Box(new Vector3(0.1f, 0.012f, BeltLength - 0.04f)), m.Wood, new Vector3(0, BeltY + 0.072f, BeltStart + BeltLength / 2f));
         foreach (var side in new[] { -1f, 1f })
         {
             for (var z = 0.5f; z < Length - 0.4f; z += 0.7f)

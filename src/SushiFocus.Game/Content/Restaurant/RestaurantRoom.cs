@@ -18,7 +18,8 @@ public static class RestaurantRoom
     private const float WallZ = -3.6f;
     private const float WallHeight = 4.2f;
 
-    public static void Build(Transform parent, RestaurantMaterials m)
+    /// <summary>Builds the room and returns its side islands, whose belts stand empty for dressing.</summary>
+    public static List<ConveyorIsland> Build(Transform parent, RestaurantMaterials m)
     {
         var room = new SceneObject("Restaurant room", parent).Transform;
         m.Floor.MainTextureScale = new Vector2(14, 12);
@@ -60,10 +61,16 @@ public static class RestaurantRoom
             Parts.Add("lantern cord", room, MeshBuilder.Cylinder(0.01f, 1.2f, 6), m.DarkWood, new Vector3(x, y + 1.05f, -0.6f));
         }
 
+        var sign = Parts.Paint("shop sign", Color.White, 0.2f, Patterns.Emblem(new Color(0.75f, 0.12f, 0.1f), new Color(1f, 0.92f, 0.7f)));
+        Parts.Add("shop sign", room, MeshBuilder.RoundedBox(new Vector3(1.3f, 2.6f, 0.12f), 0.05f, 2), sign, new Vector3(-11.3f, WallHeight + 1.1f, WallZ + 0.3f), new Vector3(0, 0, 90));
+        Parts.Add("sign frame", room, MeshBuilder.RoundedBox(new Vector3(2.8f, 1.5f, 0.1f), 0.05f, 2), m.DarkWood, new Vector3(-11.3f, WallHeight + 1.1f, WallZ + 0.24f));
+
+        var islands = new List<ConveyorIsland>();
         foreach (var x in new[] { -16.5f, -11.5f, -6.5f })
         {
-            ConveyorIsland.Build("side conveyor island", room, new Vector3(x, 0, 2.6f), 180f, m);
+            islands.Add(ConveyorIsland.Build("side conveyor island", room, new Vector3(x, 0, 2.6f), 180f, m));
         }
+        return islands;
     }
 
     // A round paper lantern, taller than wide, from bottom rim up to the top rim.
