@@ -14,8 +14,8 @@ namespace SushiFocus.Game.Content.Restaurant;
 public sealed class ConveyorIsland
 {
     public const float LaneOffset = 0.25f;
-    public const float DishSpacing = 0.44f;
-    public const float FirstDishZ = 0.55f;
+    public const float DishSpacing = 0.41f;
+    public const float FirstDishZ = 0.6f;
     public const int PlacesPerLane = 7;
 
     /// <summary>Height of a dish's top surface when it stands on the belt.</summary>
