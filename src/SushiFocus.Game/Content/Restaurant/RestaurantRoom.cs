@@ -54,11 +54,14 @@ public static class RestaurantRoom
         var cap = MeshBuilder.Cylinder(0.13f, 0.06f, 16);
         for (var x = -19.5f; x <= 4.5f; x += 2.4f)
         {
-            var y = 2.75f + 0.12f * MathF.Sin(x);
-            Parts.Add("lantern", room, lantern, paper, new Vector3(x, y, -0.6f));
-            Parts.Add("lantern cap", room, cap, m.DarkWood, new Vector3(x, y + 0.44f, -0.6f));
-            Parts.Add("lantern cap", room, cap, m.DarkWood, new Vector3(x, y - 0.02f, -0.6f));
-            Parts.Add("lantern cord", room, MeshBuilder.Cylinder(0.01f, 1.2f, 6), m.DarkWood, new Vector3(x, y + 1.05f, -0.6f));
+            var lanternObject = new SceneObject("hanging lantern", room);
+            lanternObject.Transform.LocalPosition = new Vector3(x, 2.7f + 0.12f * MathF.Sin(x), -0.6f);
+            lanternObject.Transform.LocalScale = new Vector3(1.5f);
+            var l = lanternObject.Transform;
+            Parts.Add("lantern", l, lantern, paper, Vector3.Zero);
+            Parts.Add("lantern cap", l, cap, m.DarkWood, new Vector3(0, 0.44f, 0));
+            Parts.Add("lantern cap", l, cap, m.DarkWood, new Vector3(0, -0.02f, 0));
+            Parts.Add("lantern cord", l, MeshBuilder.Cylinder(0.008f, 1.2f, 6), m.DarkWood, new Vector3(0, 1.05f, 0));
         }
 
         var sign = Parts.Paint("shop sign", Color.White, 0.2f, Patterns.Emblem(new Color(0.75f, 0.12f, 0.1f), new Color(1f, 0.92f, 0.7f)));
