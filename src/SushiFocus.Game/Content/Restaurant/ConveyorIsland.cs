@@ -24,7 +24,7 @@ public sealed class ConveyorIsland
     private const float BeltY = 0.9f;
     private const float BeltStart = 0.38f;
     private const float BeltLength = 3.32f;
-    private const float Length = 4.3f;
+    private const float Length = 4.0f;
 
     private ConveyorIsland(SceneObject root, MeshRenderer belt)
     {
