@@ -8,6 +8,7 @@ using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Content.Restaurant;
 using SushiFocus.Game.Content.Sushi;
+using SushiFocus.Game.Play;
 
 namespace SushiFocus.Game.Content;
 
@@ -21,11 +22,6 @@ public static class StageSceneBuilder
 {
     public const string ContentObjectName = "StageContent";
     public const int DishCount = 14;
-
-    public static readonly Vector3 PlayPosition = new(2.28f, 1.88f, 2.5f);
-    public static readonly Vector3 PlayRotation = new(30, 195, 0);
-    public static readonly Vector3 TitlePosition = new(-11.3f, 5.5f, 23f);
-    public static readonly Vector3 TitleRotation = new(2, 180, 0);
 
     /// <summary>Where a sushi copy stands relative to its dish's local position.</summary>
     public static readonly Vector3 SushiOffset = new(0, 0.025f, 0.025f);
@@ -57,13 +53,28 @@ public static class StageSceneBuilder
         content.particle = MakeCelebration();
         PlacePreview(content);
         foreach (var side in sideIslands) Dress(side, content);
+        AttachManagers(content);
+    }
+
+    // The scene's manager shares the dishes' frame, so the sushi copies it makes stand on them.
+    private static void AttachManagers(StageSceneContent content)
+    {
+        var manager = new SceneObject("Polygon object manager", content.frame.Transform).AddComponent<PolygonObjectManager>();
+        manager.walkingCharacter = content.walkingCharacter;
+        manager.explosion = content.explosion;
+        manager.dishMeshFilters = content.dishMeshes;
+        manager.dishes = content.dishes;
+        manager.sushiObjects = content.sushiTemplates;
+        manager.breakObjects = content.breakObjects;
+        manager.particle = content.particle;
+        content.beltRenderer.SceneObject.AddComponent<UVScroll>();
     }
 
     private static Camera MakeCamera()
     {
         var o = new SceneObject("Main Camera");
-        o.Transform.LocalPosition = PlayPosition;
-        o.Transform.LocalEulerAngles = PlayRotation;
+        o.Transform.LocalPosition = PolygonObjectManager.PlayPosition;
+        o.Transform.LocalEulerAngles = PolygonObjectManager.PlayRotation;
         var camera = o.AddComponent<Camera>();
         camera.Background = new Color(0.98f, 0.9f, 0.8f);
         return camera;

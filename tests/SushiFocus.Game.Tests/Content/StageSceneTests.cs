@@ -84,7 +84,7 @@ public sealed class StageSceneTests : IDisposable
     public void From_the_play_pose_a_tap_on_each_of_the_fourteen_sushi_hits_that_sushi()
     {
         var camera = content.mainCamera;
-        Assert.Equal(StageSceneBuilder.PlayPosition, camera.Transform.LocalPosition);
+        Assert.Equal(SushiFocus.Game.Play.PolygonObjectManager.PlayPosition, camera.Transform.LocalPosition);
         var screen = new Vector2(540, 960);
         var misses = new List<string>();
         foreach (var copy in content.previewSushi)
