@@ -75,7 +75,7 @@ public sealed class PlacementTests
     }
 
     [Fact]
-    public void A_FIVE_rectangle_still_loading_is_not_placed_and_the_popup_goes_away()
+    public void A_FIVE_rectangle_still_loading_is_not_placed()
     {
         using var rig = new AdRig();
         rig.StartUp();
