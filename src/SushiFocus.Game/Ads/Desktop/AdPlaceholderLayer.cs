@@ -16,6 +16,7 @@ public sealed class AdPlaceholderLayer : Behaviour
     public const int SortOrder = 30_000;
 
     private Canvas canvas = null!;
+    private FullScreenAdView? showing;
 
     /// <summary>The host's layer, created on first use.</summary>
     public static AdPlaceholderLayer Current
@@ -33,13 +34,16 @@ public sealed class AdPlaceholderLayer : Behaviour
 
     public Transform Root => Transform;
 
+    /// <summary>True while a full-screen ad covers the game; a second one is refused meanwhile.</summary>
+    public bool IsFullScreenShowing => showing is { IsShown: true };
+
     /// <summary>A labelled panel at a pixel rectangle (top-left origin), shown at once.</summary>
     public AdPlaceholder ShowPanel(string name, RectF pixels, Color color, string label) =>
         AdPlaceholder.Create(this, name, pixels, color, label);
 
     /// <summary>A full-screen ad that blocks the game; with a countdown the reward comes first and only then the close button.</summary>
     public FullScreenAdView ShowFullScreen(string name, Color color, string label, FullScreenAdOptions options) =>
-        FullScreenAdView.Create(this, name, color, label, options);
+        showing = FullScreenAdView.Create(this, name, color, label, options);
 
     protected override void Awake()
     {

@@ -1,0 +1,17 @@
+using SushiFocus.Engine.Hosting;
+
+namespace SushiFocus.Game.Ads.Desktop;
+
+/// <summary>Puts the desktop stand-ins into the host's ad services; services already set are kept.</summary>
+public static class DesktopAds
+{
+    public static void Install()
+    {
+        var host = GameHost.Current;
+        var services = AdServices.Current;
+        services.Max ??= host.GetService(_ => new DesktopMaxMediation());
+        services.Five ??= host.GetService(_ => new DesktopFiveNetwork());
+        services.RewardPoints ??= DesktopRewardPoints.SharedInstance;
+        services.Analytics ??= JsonLinesAnalytics.Current;
+    }
+}
