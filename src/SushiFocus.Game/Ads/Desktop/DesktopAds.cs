@@ -2,7 +2,10 @@ using SushiFocus.Engine.Hosting;
 
 namespace SushiFocus.Game.Ads.Desktop;
 
-/// <summary>Puts the desktop stand-ins into the host's ad services; services already set are kept.</summary>
+/// <summary>
+/// Puts the desktop stand-ins into the host's ad services (services already set are kept) and adds
+/// the ad showcase, which stays idle until its keys or its setting call on it.
+/// </summary>
 public static class DesktopAds
 {
     public static void Install()
@@ -13,5 +16,6 @@ public static class DesktopAds
         services.Five ??= host.GetService(_ => new DesktopFiveNetwork());
         services.RewardPoints ??= DesktopRewardPoints.SharedInstance;
         services.Analytics ??= JsonLinesAnalytics.Current;
+        AdShowcase.Create();
     }
 }
