@@ -2,6 +2,8 @@ using System.Numerics;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
+using SushiFocus.Game.Ads;
+using SushiFocus.Game.Ads.Desktop;
 using SushiFocus.Game.App;
 using SushiFocus.Game.App.Debug;
 using SushiFocus.Game.Screens;
@@ -26,6 +28,8 @@ public static class MainSceneBuilder
         var dialogs = UiBuild.Canvas("Dialogs", sortOrder: 10);
         var transition = UiBuild.Canvas("Transition", sortOrder: 20);
 
+        DesktopAds.Install();
+        new SceneObject("AdManager").AddComponent<AdManager>();
         var host = new SceneObject("BasePresenter").AddComponent<BasePresenter>();
         host.splashPresenter = SplashScreen(screens.Transform);
         host.titlePresenter = Screen<TitlePresenter>("Title", screens.Transform, "タイトル");
