@@ -1,4 +1,5 @@
 using SushiFocus.Engine.Scenes;
+using SushiFocus.Game.Ads;
 using SushiFocus.Engine.Storage;
 using SushiFocus.Engine.Tweening;
 using SushiFocus.Engine.UI;
@@ -39,6 +40,12 @@ public sealed partial class BasePresenter : SingletonBehaviour<BasePresenter>
         var sound = SoundManager.Instance;
         if (sound is not null) sound.volume.mute = PrefsUtility.GetBool(PrefsKey.IsMute, PrefsDefaultValue.IsMute);
         SceneManager.LoadSceneAdditive(StageSceneBuildIndex);
+    }
+
+    /// <summary>On the first frame the reward-points service is brought up through its shared instance.</summary>
+    protected override void Start()
+    {
+        if (AdServices.Current.RewardPoints is null) Engine.Platform.Log.Warning("The reward-points service is not available; its portal and points stay hidden.");
     }
 
     public SplashPresenter GetSplashPresenter() => splashPresenter;
