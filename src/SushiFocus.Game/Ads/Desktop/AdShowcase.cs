@@ -126,6 +126,12 @@ public sealed class AdShowcase : Behaviour
     private void ShowOnMax(ShowcasePlacement placement)
     {
         if (AdServices.Current.Max is not { } max) { Log.Warning("Ads: the showcase has no MAX service to show."); return; }
+        // Before the game's own ad start-up has run, the showcase starts MAX itself.
+        if (max is DesktopMaxMediation { IsInitialized: false } desktop)
+        {
+            desktop.SetSdkKey(App.Consts.MaxSdkKey);
+            desktop.InitializeSdk();
+        }
         switch (placement)
         {
             case ShowcasePlacement.Banner: max.CreateBanner(UnitId, MaxAdPosition.BottomCenter); max.ShowBanner(UnitId); break;
