@@ -25,7 +25,7 @@ public static class GameLauncher
         {
             var settings = LoadSettings(dataDirectory, options);
             var hostOptions = new HostOptions { DataDirectory = dataDirectory, Seed = options.Seed, Settings = settings };
-            if (options.Bench) return BenchRunner.Run(options, hostOptions);
+            if (options.Bench) return options.BenchName == LaunchOptions.PlayBenchName ? PlayBench.Run(options, hostOptions) : BenchRunner.Run(options, hostOptions);
             var backend = BackendFactory.Create(options, settings);
             if (backend is null) return ExitCodes.NoDisplay;
             using var host = new GameHost(backend, hostOptions, manualClock: options.Headless);
@@ -39,7 +39,7 @@ public static class GameLauncher
                 GameScenes.Register();
                 host.LoadFirstScene(GameScenes.MainSceneBuildIndex);
             }
-            RunLoop(host, options);
+            RunLoop(host, options, settings);
             return ExitCodes.Ok;
         }
         catch (Exception e)
@@ -54,11 +54,13 @@ public static class GameLauncher
         }
     }
 
-    private static void RunLoop(GameHost host, LaunchOptions options)
+    private static void RunLoop(GameHost host, LaunchOptions options, IConfiguration settings)
     {
+        var playStart = options.StartScreen == LaunchOptions.PlayScreenName && !options.Demo;
         while (!host.HasQuit)
         {
             host.RunFrame();
+            if (playStart && host.FrameCount == PlayStart.OpenAtFrame) PlayStart.Open(settings);
             if (options.Frames is int frames && host.FrameCount >= frames && !host.HasQuit)
             {
                 if (options.ScreenshotPath is { } path) BackendFactory.SaveScreenshot(host, path);

@@ -14,10 +14,19 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }
     public bool Bench { get; init; }
+
+    /// <summary>Which benchmark <c>--bench</c> runs: the engine scene, or <see cref="PlayBenchName"/>.</summary>
+    public string? BenchName { get; init; }
+
+    /// <summary>A screen opened right after start-up instead of the splash; only <see cref="PlayScreenName"/> exists.</summary>
+    public string? StartScreen { get; init; }
     public bool Demo { get; init; }
     public string? DataDirectory { get; init; }
     public int? Seed { get; init; }
     public bool Help { get; init; }
+    public const string PlayBenchName = "play";
+    public const string PlayScreenName = "play";
+
     public IReadOnlyDictionary<string, string?> SettingOverrides { get; init; } = new Dictionary<string, string?>();
 
     public const string Usage = """
@@ -26,7 +35,8 @@ public sealed record LaunchOptions
           --headless            run without a window (fixed 1/30 s frames, no drawing)
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
-          --bench               run the benchmark scene and print frame times
+          --bench [play]        run the benchmark scene (or the play screen's figures) and print times
+          --start-screen play   open the play screen at once, skipping the splash and title
           --demo                show the engine demo instead of the game
           --data-dir DIR        folder for saved data and logs
           --seed N              seed of the shared random source (replayable runs)
@@ -59,7 +69,11 @@ public sealed record LaunchOptions
                 switch (arg)
                 {
                     case "--headless": o = o with { Headless = true }; break;
-                    case "--bench": o = o with { Bench = true }; break;
+                    case "--bench":
+                        var named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName) : null };
+                        break;
+                    case "--start-screen": o = o with { StartScreen = Known(Value(), PlayScreenName) }; break;
                     case "--demo": o = o with { Demo = true }; break;
                     case "--help" or "-h": o = o with { Help = true }; break;
                     case "--frames": o = o with { Frames = IntValue(1) }; break;
@@ -88,6 +102,9 @@ public sealed record LaunchOptions
         }
         return (o with { SettingOverrides = overrides }, null);
     }
+
+    private static string Known(string value, string known) =>
+        value == known ? value : throw new FormatException($"Unknown name '{value}'; the only one is '{known}'.");
 
     private static (int Width, int Height) ParseSize(string text)
     {

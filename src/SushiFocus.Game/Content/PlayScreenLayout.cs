@@ -1,0 +1,93 @@
+using System.Numerics;
+using SushiFocus.Engine.Mathematics;
+using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.UI;
+using SushiFocus.Game.Ads;
+using SushiFocus.Game.Screens;
+
+namespace SushiFocus.Game.Content;
+
+/// <summary>
+/// Lays out the play screen on its fixed-ratio root (question card, time gauge, how-to dialog) and the
+/// stand-in confirm screen, and sets every reference the two screens need.
+/// </summary>
+public static class PlayScreenLayout
+{
+    public const string QuestionPrompt = "を タップ！";
+    public const string HowToTitle = "あそびかた";
+    public const string HowToBody = "お題の おすしが のった\nお皿を タップしよう！\n\n時間切れ や まちがいは\nミスになるよ";
+
+    private static readonly Color Shadow = new(0.25f, 0.16f, 0.14f, 0.25f);
+    private static readonly Color GaugeTrack = new(0.25f, 0.16f, 0.14f, 0.8f);
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(SelectPresenter select, ConfirmPresenter confirm, AdManager? adManager)
+    {
+        var root = select.fixScreenRateObject.Transform;
+        select.confirmPresenter = confirm;
+        select.adManager = adManager;
+        select.questionText = QuestionCard(root);
+        (select.timerGaugeObject, select.timerGaugeImage) = Gauge(root);
+        (select.howToDialog, select.howToOkButton) = HowToDialog(root);
+        TemporaryConfirm(confirm, select);
+    }
+
+    private static Text QuestionCard(Transform root)
+    {
+        UiBuild.Panel(UiBuild.Placed("QuestionShadow", root, Top, new Vector2(0, -262), new Vector2(940, 300)), Shadow, 60);
+        var card = UiBuild.Panel(UiBuild.Placed("QuestionCard", root, Top, new Vector2(0, -250), new Vector2(940, 300)), MainSceneBuilder.Paper, 60);
+        card.RaycastTarget = false;
+        var question = UiBuild.Label(UiBuild.Placed("Question", card.Transform, Top, new Vector2(0, -115), new Vector2(900, 180)), "", 150, MainSceneBuilder.Tuna);
+        UiBuild.Label(UiBuild.Placed("Prompt", card.Transform, Top, new Vector2(0, -240), new Vector2(900, 80)), QuestionPrompt, 64, MainSceneBuilder.Ink);
+        return question;
+    }
+
+    // The bar's pivot sits at its left end, so a smaller horizontal scale shortens it towards the left.
+    private static (SceneObject, Image) Gauge(Transform root)
+    {
+        var track = UiBuild.Placed("TimerGauge", root, Top, new Vector2(0, -470), new Vector2(900, 64));
+        UiBuild.Panel(track, GaugeTrack, 32).RaycastTarget = false;
+        var bar = UiBuild.Placed("TimerGaugeBar", track.Transform, new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(876, 40));
+        ((RectTransform)bar.Transform).Pivot = new Vector2(0f, 0.5f);
+        var image = UiBuild.Panel(bar, Color.White, 20);
+        image.RaycastTarget = false;
+        track.SetActive(false);
+        return (track, image);
+    }
+
+    private static (CanvasGroup, Button) HowToDialog(Transform root)
+    {
+        var dialog = UiBuild.Stretched("HowToDialog", root);
+        var group = dialog.AddComponent<CanvasGroup>();
+        UiBuild.Panel(dialog, Dim);
+        var card = UiBuild.Panel(UiBuild.Placed("HowToCard", dialog.Transform, Centre, new Vector2(0, 40), new Vector2(900, 980)), MainSceneBuilder.Paper, 56);
+        var inside = card.Transform;
+        UiBuild.Label(UiBuild.Placed("Title", inside, Top, new Vector2(0, -120), new Vector2(820, 120)), HowToTitle, 88, MainSceneBuilder.Tuna);
+        UiBuild.Panel(UiBuild.Placed("Rule", inside, Top, new Vector2(0, -205), new Vector2(700, 8)), MainSceneBuilder.Tuna.WithAlpha(0.35f), 4).RaycastTarget = false;
+        UiBuild.Label(UiBuild.Placed("Body", inside, Top, new Vector2(0, -470), new Vector2(820, 440)), HowToBody, 54, MainSceneBuilder.Ink).LineSpacing = 1.35f;
+        var ok = BigButton(inside, "OkButton", new Vector2(0, 130), "OK");
+        dialog.SetActive(false);
+        return (group, ok);
+    }
+
+    // Until the real confirm screen exists: one line of outcome and one button that plays on.
+    private static void TemporaryConfirm(ConfirmPresenter confirm, SelectPresenter select)
+    {
+        var root = confirm.fixScreenRateObject.Transform;
+        confirm.selectPresenter = select;
+        var card = UiBuild.Panel(UiBuild.Placed("OutcomeCard", root, Centre, new Vector2(0, 0), new Vector2(900, 560)), MainSceneBuilder.Paper, 56);
+        confirm.outcomeText = UiBuild.Label(UiBuild.Placed("Outcome", card.Transform, Top, new Vector2(0, -170), new Vector2(860, 220)), "", 84, MainSceneBuilder.Ink);
+        confirm.goOnButton = BigButton(card.Transform, "GoOnButton", new Vector2(0, 120), "");
+        confirm.goOnLabel = confirm.goOnButton.SceneObject.GetComponentInChildren<Text>()!;
+    }
+
+    private static Button BigButton(Transform parent, string name, Vector2 fromBottom, string label)
+    {
+        var o = UiBuild.Placed(name, parent, new Vector2(0.5f, 0f), fromBottom, new Vector2(520, 160));
+        UiBuild.Panel(o, MainSceneBuilder.Tuna, 80);
+        UiBuild.Label(UiBuild.Stretched("Label", o.Transform), label, 72, Color.White);
+        return o.AddComponent<Button>();
+    }
+}

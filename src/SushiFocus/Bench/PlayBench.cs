@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using System.Globalization;
+using SushiFocus.Engine.Backends.Headless;
+using SushiFocus.Engine.Backends.Raylib;
+using SushiFocus.Engine.Hosting;
+using SushiFocus.Engine.Physics;
+using SushiFocus.Engine.Scenes;
+using SushiFocus.Game.App;
+using SushiFocus.Game.Content;
+using SushiFocus.Game.Play;
+using SushiFocus.Game.Screens;
+using SushiFocus.Launch;
+
+namespace SushiFocus.Bench;
+
+/// <summary>
+/// Figures of the play screen: building a 14-dish stage, one physics step with everything in flight after a
+/// miss, frames of the running stage headless and in the window, and bytes allocated per running frame.
+/// </summary>
+public static class PlayBench
+{
+    private const int Stages = 300;
+    // Untimed rounds first, so the runtime's compiler has settled.
+    private const int WarmupRounds = 50;
+    private const int Misses = 20;
+    private const int StepsPerMiss = 60;
+    private const int FullRow = 14;
+    // A late stage, so the drawn rows are long ones.
+    private const int LateStage = 190;
+
+    public static int Run(LaunchOptions options, HostOptions hostOptions)
+    {
+        using (var host = Open(new HeadlessBackend(options.WindowWidth, options.WindowHeight), hostOptions, manualClock: true))
+        {
+            Print("CreateStage(14)", BuildStages());
+            Print("physics step, 14-dish miss in flight", StepMisses(host));
+            PrintFrames("headless frame, clock running", RunningFrames(host));
+        }
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.WriteLine("window: skipped, no display (run under xvfb-run for window figures)");
+            return ExitCodes.Ok;
+        }
+        var windowOptions = BackendFactory.WindowOptions(options, hostOptions.Settings, hidden: false) with { Audio = false };
+        using (var host = Open(new RaylibBackend(windowOptions), hostOptions, manualClock: false))
+        {
+            PrintFrames($"window frame {options.WindowWidth}x{options.WindowHeight}, play pose, 14 dishes", RunningFrames(host));
+        }
+        return ExitCodes.Ok;
+    }
+
+    private static GameHost Open(IBackend backend, HostOptions hostOptions, bool manualClock)
+    {
+        var host = new GameHost(backend, hostOptions, manualClock) { TargetFrameRate = 0 };
+        GameScenes.Register();
+        host.LoadFirstScene(GameScenes.MainSceneBuildIndex);
+        host.RunFrames(PlayStart.OpenAtFrame);
+        BasePresenter.Instance!.splashPresenter.SceneObject.SetActive(false);
+        SceneObject.FindFirstActive<StageSceneContent>()!.ClearPreview();
+        GlobalParams.StageNumber = LateStage;
+        host.RunFrame();
+        return host;
+    }
+
+    private static double[] BuildStages()
+    {
+        var scene = PolygonObjectManager.Instance!;
+        var times = new List<double>();
+        for (var i = 0; i < WarmupRounds + Stages; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            scene.CreateStage(FullRow, i % FullRow);
+            if (i >= WarmupRounds) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            GameHost.Current.RunFrame();
+        }
+        return [.. times];
+    }
+
+    // Steps taken by hand between frames, so only the solver's work is timed.
+    private static double[] StepMisses(GameHost host)
+    {
+        var scene = PolygonObjectManager.Instance!;
+        var times = new List<double>();
+        for (var m = 0; m < WarmupRounds / 10 + Misses; m++)
+        {
+            scene.CreateStage(FullRow, m % FullRow);
+            host.RunFrame();
+            scene.Miss();
+            for (var s = 0; s < StepsPerMiss; s++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                host.Physics.Simulate(PhysicsWorld.FixedDeltaTime);
+                if (m >= WarmupRounds / 10) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+        return [.. times];
+    }
+
+    // Frames of a running attempt on a full row; an attempt that ends is restarted as a retry, untimed.
+    private static (double[] Times, double BytesPerFrame) RunningFrames(GameHost host)
+    {
+        var select = BasePresenter.Instance!.selectPresenter;
+        void Restart()
+        {
+            select.Show(false, false);
+            PolygonObjectManager.Instance!.CreateStage(FullRow, select.CorrectSushiId);
+            host.RunFrame();
+        }
+        Restart();
+        var warmStart = Stopwatch.GetTimestamp();
+        for (var i = 0; i < BenchRunner.WarmupFrames || Stopwatch.GetElapsedTime(warmStart) < BenchRunner.WarmupTime; i++)
+        {
+            if (!select.IsGameStart) Restart();
+            host.RunFrame();
+        }
+        var times = new List<double>(BenchRunner.MeasuredFrames);
+        long bytes = 0;
+        while (times.Count < BenchRunner.MeasuredFrames)
+        {
+            if (!select.IsGameStart) Restart();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var grown = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            // The frame that ends the attempt saves the outcome and starts the scene's reaction.
+            if (!select.IsGameStart) continue;
+            times.Add(elapsed);
+            bytes += grown;
+        }
+        return ([.. times], bytes / (double)times.Count);
+    }
+
+    private static void Print(string name, double[] milliseconds) => Console.WriteLine($"{name}: {FrameStats.Of(milliseconds)}");
+
+    private static void PrintFrames(string name, (double[] Times, double BytesPerFrame) result) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name}: {FrameStats.Of(result.Times)}; allocated {result.BytesPerFrame:F1} bytes/frame"));
+}
