@@ -20,11 +20,21 @@ public sealed class LaunchTests
     [InlineData("--frames", "0")]
     [InlineData("--frames")]
     [InlineData("--fly")]
+    [InlineData("--start-screen", "foo")]
     public void Malformed_command_line_is_an_error_not_a_crash(params string[] args)
     {
         var (options, error) = LaunchOptions.Parse(args);
         Assert.Null(options);
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void Start_screen_and_bench_variant_are_read()
+    {
+        var (options, error) = LaunchOptions.Parse(new[] { "--start-screen", "play", "--bench", "play" });
+        Assert.Null(error);
+        Assert.Equal("play", options!.StartScreen);
+        Assert.Equal(("play", true), (options.BenchName, options.Bench));
     }
 
     [Fact]
