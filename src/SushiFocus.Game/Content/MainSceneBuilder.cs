@@ -29,15 +29,17 @@ public static class MainSceneBuilder
         var transition = UiBuild.Canvas("Transition", sortOrder: 20);
 
         DesktopAds.Install();
-        new SceneObject("AdManager").AddComponent<AdManager>();
+        var adManager = new SceneObject("AdManager").AddComponent<AdManager>();
         var host = new SceneObject("BasePresenter").AddComponent<BasePresenter>();
         host.splashPresenter = SplashScreen(screens.Transform);
         host.titlePresenter = Screen<TitlePresenter>("Title", screens.Transform, "タイトル");
         host.selectPresenter = Screen<SelectPresenter>("Select", screens.Transform, "プレイ");
-        host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, "確認");
-        host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, "NEXT");
+        host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, null);
+        host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, null);
         host.resultPresenter = Screen<ResultPresenter>("Result", screens.Transform, "結果");
         host.dialogPresenter = Screen<DialogPresenter>("Dialog", dialogs.Transform, "ダイアログ");
+        ConfirmScreenLayout.Build(host.confirmPresenter, host, adManager);
+        NextScreenLayout.Build(host.nextPresenter, host, adManager);
 
         var cover = UiBuild.Panel(UiBuild.Stretched("TransitionImage", transition.Transform), Color.Black.WithAlpha(0f));
         cover.RaycastTarget = false;
