@@ -113,4 +113,14 @@ public sealed class NextAdCadenceTests : IDisposable
         Assert.True(Next.nextMovieAdButton.Interactable);
         Assert.False(Next.nextButton.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Without_an_ad_manager_the_way_on_never_waits_for_a_video_that_cannot_play()
+    {
+        Next.adManager = null;
+        Prefs.SetInt(PrefsKey.MovieAdCount, 5);
+        Next.Show();
+        Assert.True(Next.nextButton.SceneObject.ActiveSelf);
+        Assert.False(Next.nextMovieAdButton.SceneObject.ActiveSelf);
+    }
 }
