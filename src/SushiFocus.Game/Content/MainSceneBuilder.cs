@@ -35,10 +35,12 @@ public static class MainSceneBuilder
         host.titlePresenter = Screen<TitlePresenter>("Title", screens.Transform, "タイトル");
         host.selectPresenter = Screen<SelectPresenter>("Select", screens.Transform, null);
         host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, null);
-        host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, "NEXT");
+        host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, null);
         host.resultPresenter = Screen<ResultPresenter>("Result", screens.Transform, "結果");
         host.dialogPresenter = Screen<DialogPresenter>("Dialog", dialogs.Transform, "ダイアログ");
         PlayScreenLayout.Build(host.selectPresenter, host.confirmPresenter, adManager);
+        ConfirmScreenLayout.Build(host.confirmPresenter, host, adManager);
+        NextScreenLayout.Build(host.nextPresenter, host, adManager);
 
         var cover = UiBuild.Panel(UiBuild.Stretched("TransitionImage", transition.Transform), Color.Black.WithAlpha(0f));
         cover.RaycastTarget = false;

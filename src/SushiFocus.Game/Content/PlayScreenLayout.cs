@@ -31,7 +31,6 @@ public static class PlayScreenLayout
         select.questionText = QuestionCard(root);
         (select.timerGaugeObject, select.timerGaugeImage) = Gauge(root);
         (select.howToDialog, select.howToOkButton) = HowToDialog(root);
-        TemporaryConfirm(confirm, select);
     }
 
     private static Text QuestionCard(Transform root)
@@ -70,17 +69,6 @@ public static class PlayScreenLayout
         var ok = BigButton(inside, "OkButton", new Vector2(0, 130), "OK");
         dialog.SetActive(false);
         return (group, ok);
-    }
-
-    // Until the real confirm screen exists: one line of outcome and one button that plays on.
-    private static void TemporaryConfirm(ConfirmPresenter confirm, SelectPresenter select)
-    {
-        var root = confirm.fixScreenRateObject.Transform;
-        confirm.selectPresenter = select;
-        var card = UiBuild.Panel(UiBuild.Placed("OutcomeCard", root, Centre, new Vector2(0, 0), new Vector2(900, 560)), MainSceneBuilder.Paper, 56);
-        confirm.outcomeText = UiBuild.Label(UiBuild.Placed("Outcome", card.Transform, Top, new Vector2(0, -170), new Vector2(860, 220)), "", 84, MainSceneBuilder.Ink);
-        confirm.goOnButton = BigButton(card.Transform, "GoOnButton", new Vector2(0, 120), "");
-        confirm.goOnLabel = confirm.goOnButton.SceneObject.GetComponentInChildren<Text>()!;
     }
 
     private static Button BigButton(Transform parent, string name, Vector2 fromBottom, string label)

@@ -115,7 +115,7 @@ public sealed class SelectPresenterTests : IDisposable
         fx.Host.RunSeconds(2 * frame);
         Assert.True(confirm.SceneObject.ActiveSelf);
         Assert.False(select.SceneObject.ActiveSelf);
-        Assert.Equal(onCorrect, confirm.outcomeText.Value.Contains(select.questionText.Value, StringComparison.Ordinal));
+        Assert.Equal(onCorrect, confirm.clearText.Value.Contains(select.questionText.Value, StringComparison.Ordinal) && confirm.clearPopup.ActiveSelf);
     }
 
     [Theory]
@@ -164,9 +164,11 @@ public sealed class SelectPresenterTests : IDisposable
         fx.Host.RunFrame();
         var firstAttempt = select.CurrentTime;
         fx.Host.RunSeconds(0.6);
-        Assert.Equal(ConfirmPresenter.MissButtonLabel, confirm.goOnLabel.Value);
-        fx.Backend.Tap(((RectTransform)confirm.goOnButton.Transform).ScreenRect.Center);
-        fx.Host.RunFrames(2);
+        Assert.True(confirm.missPopup.ActiveSelf);
+        fx.Backend.Tap(((RectTransform)confirm.missButton.Transform).ScreenRect.Center);
+        fx.Host.RunFrames(3);
+        fx.Backend.Tap(((RectTransform)confirm.retryButton.Transform).ScreenRect.Center);
+        fx.Host.RunFrames(3);
         Assert.True(select.IsGameStart);
         fx.Host.RunSeconds(0.3);
         fx.Backend.Tap(ScreenPointOf(Scene.showSushi.Single(s => s.Name == Name(select.CorrectSushiId))));
