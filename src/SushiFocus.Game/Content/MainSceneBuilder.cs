@@ -36,7 +36,7 @@ public static class MainSceneBuilder
         host.selectPresenter = Screen<SelectPresenter>("Select", screens.Transform, "プレイ");
         host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, "確認");
         host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, "NEXT");
-        host.resultPresenter = Screen<ResultPresenter>("Result", screens.Transform, "結果");
+        host.resultPresenter = ResultScreenLayout.Build(Screen<ResultPresenter>("Result", screens.Transform, null), host.titlePresenter, SceneObject.FindFirstActive<AdManager>()!);
         host.dialogPresenter = Screen<DialogPresenter>("Dialog", dialogs.Transform, "ダイアログ");
 
         var cover = UiBuild.Panel(UiBuild.Stretched("TransitionImage", transition.Transform), Color.Black.WithAlpha(0f));
