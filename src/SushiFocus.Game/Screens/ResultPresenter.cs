@@ -65,7 +65,7 @@ public sealed class ResultPresenter : ScreenPresenter
             AdServices.Current.RewardPoints?.LogAction(FBConfigUtility.GetValueString(FBConfigKey.RakutenActionCode));
         BasePresenter.Instance?.Reset();
         adManager.ShowBanner();
-        PolygonObjectManager.Instance?.ShowParticle();
+        WithParticles(manager => manager.ShowParticle());
         SoundManager.Instance?.PlaySe(ResultSe);
         RequestReviewOnce();
     }
@@ -124,9 +124,21 @@ public sealed class ResultPresenter : ScreenPresenter
 
     private void ToTitle()
     {
-        PolygonObjectManager.Instance?.StopParticle();
+        WithParticles(manager => manager.StopParticle());
         titlePresenter.Show();
         SceneObject.SetActive(false);
+    }
+
+    // Before the stage scene has loaded the manager has no particles to drive.
+    private static void WithParticles(Action<PolygonObjectManager> act)
+    {
+        var manager = PolygonObjectManager.Instance;
+        if (manager?.particle is null)
+        {
+            Log.Warning("The stage scene's particles are not loaded; the result goes on without them.");
+            return;
+        }
+        act(manager);
     }
 
     private void ShowAge(Answer? answer)
