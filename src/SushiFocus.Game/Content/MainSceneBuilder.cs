@@ -36,7 +36,7 @@ public static class MainSceneBuilder
         host.selectPresenter = Screen<SelectPresenter>("Select", screens.Transform, null);
         host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, null);
         host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, null);
-        host.resultPresenter = Screen<ResultPresenter>("Result", screens.Transform, "結果");
+        host.resultPresenter = ResultScreenLayout.Build(Screen<ResultPresenter>("Result", screens.Transform, null), host.titlePresenter, adManager);
         host.dialogPresenter = Screen<DialogPresenter>("Dialog", dialogs.Transform, "ダイアログ");
         PlayScreenLayout.Build(host.selectPresenter, host.confirmPresenter, adManager);
         ConfirmScreenLayout.Build(host.confirmPresenter, host, adManager);

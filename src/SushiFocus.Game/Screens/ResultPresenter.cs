@@ -1,13 +1,183 @@
+using System.Globalization;
+using R3;
+using SushiFocus.Engine.Platform;
+using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.Storage;
+using SushiFocus.Engine.UI;
+using SushiFocus.Game.Ads;
 using SushiFocus.Game.App;
+using SushiFocus.Game.Play;
+using SushiFocus.Game.Services;
 
 namespace SushiFocus.Game.Screens;
 
-/// <summary>The end of a run with the brain age; it reveals itself from behind the transition fade.</summary>
+/// <summary>
+/// Closes a run: shows the brain age for the run's correct rate, the rate and the three best rates,
+/// counts the day towards the clear streak, asks once ever for a review and resets the run before
+/// the player can leave; its home button fades back to the title.
+/// </summary>
 public sealed class ResultPresenter : ScreenPresenter
 {
+    public const string ResultSe = "se_result";
+    public const string NoRate = "----";
+
+    // Index i is the suffix for a streak of i + 2 days.
+    private static readonly string[] StreakSuffixes =
+    [
+        GameCenterKey.TwoDaysClear, GameCenterKey.ThreeDaysClear, GameCenterKey.FourDaysClear,
+        GameCenterKey.FiveDaysClear, GameCenterKey.SixDaysClear, GameCenterKey.SevenDaysClear,
+    ];
+
+    public Text ageText = null!;
+    public Text commentText = null!;
+    public Text correctRateText = null!;
+    public Text firstRateText = null!;
+    public Text secondRateText = null!;
+    public Text thirdRateText = null!;
+    public TitlePresenter titlePresenter = null!;
+    public Button homeButton = null!;
+    public AdManager adManager = null!;
+
+    /// <summary>Percent of first-attempt clears in a run of <paramref name="totalStage"/> stages; 0 (logged) when that length is 0 or less.</summary>
+    public static float CorrectRate(int correctCount, long totalStage)
+    {
+        if (totalStage > 0) return correctCount / (float)totalStage * 100f;
+        Log.Warning($"The run length {FBConfigKey.TotalStage} is {totalStage}; the correct rate counts as 0.");
+        return 0f;
+    }
+
+    /// <summary>The rate in whole percent, halves rounded away from zero.</summary>
+    public static string RateLabel(float rate) =>
+        MathF.Round(rate, MidpointRounding.AwayFromZero).ToString("F0", CultureInfo.InvariantCulture) + "%";
+
     public void Show()
     {
         Reveal();
         BasePresenter.Instance?.HideTransitionImage(0.5f);
+
+        var correctCount = PrefsUtility.GetList<bool>(PrefsKey.CorrectCount).Count(correct => correct);
+        var rate = CorrectRate(correctCount, FBConfigUtility.GetValueLong(FBConfigKey.TotalStage));
+        ShowAge(AnswerData.Instance?.GetAnswer(rate));
+        correctRateText.Value = RateLabel(rate);
+        ShowBestRates(RecordRate(rate));
+        CheckClearAchievement();
+        if (!Util.IsEditor() && !Util.IsCamouflage())
+            AdServices.Current.RewardPoints?.LogAction(FBConfigUtility.GetValueString(FBConfigKey.RakutenActionCode));
+        BasePresenter.Instance?.Reset();
+        adManager.ShowBanner();
+        WithParticles(manager => manager.ShowParticle());
+        SoundManager.Instance?.PlaySe(ResultSe);
+        RequestReviewOnce();
+    }
+
+    /// <summary>
+    /// Counts today towards the daily clear streak and reports the achievement it reaches. Returns the
+    /// id reported, or null when nothing was (a second run today, a broken streak, a streak past seven days).
+    /// </summary>
+    public string? CheckClearAchievement()
+    {
+        var days = Prefs.GetInt(PrefsKey.ClearContinueDays);
+        var last = Prefs.GetString(PrefsKey.BeforeClearDay, PrefsDefaultValue.BeforeClearDay);
+        var now = Application.LocalNow;
+        var today = Application.ShortDateText(now);
+
+        string? suffix = null;
+        int streak;
+        if (days == 0)
+        {
+            suffix = GameCenterKey.FirstClear;
+            streak = 1;
+        }
+        else if (last == today)
+        {
+            return null;
+        }
+        else if (last == Application.ShortDateText(now.Date.AddDays(-1)))
+        {
+            if (days is >= 1 and <= 6) suffix = StreakSuffixes[days - 1];
+            streak = days + 1;
+        }
+        else
+        {
+            streak = 1;
+        }
+
+        string? id = null;
+        if (suffix is not null)
+        {
+            id = Util.GetGameCenterBundleId() + suffix;
+            IosRankingManager.ReportAchievement(id, 100f);
+        }
+        Prefs.SetInt(PrefsKey.ClearContinueDays, streak);
+        Prefs.SetString(PrefsKey.BeforeClearDay, today);
+        return id;
+    }
+
+    public void TransitionTitle()
+    {
+        canvasGroup.Interactable = false;
+        BasePresenter.Instance?.ShowTransitionImage(0.5f).OnComplete(ToTitle);
+    }
+
+    protected override void Start() =>
+        Util.TouchButton(homeButton, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => TransitionTitle()).AddTo(this);
+
+    private void ToTitle()
+    {
+        WithParticles(manager => manager.StopParticle());
+        titlePresenter.Show();
+        SceneObject.SetActive(false);
+    }
+
+    // Before the stage scene has loaded the manager has no particles to drive.
+    private static void WithParticles(Action<PolygonObjectManager> act)
+    {
+        var manager = PolygonObjectManager.Instance;
+        if (manager?.particle is null)
+        {
+            Log.Warning("The stage scene's particles are not loaded; the result goes on without them.");
+            return;
+        }
+        act(manager);
+    }
+
+    private void ShowAge(Answer? answer)
+    {
+        if (answer is null)
+        {
+            Log.Warning($"{AnswerData.ResourcePath} gives no brain age for this rate; the age stays blank.");
+            ageText.Value = "--<size=100>才</size>";
+            commentText.Value = "";
+            return;
+        }
+        ageText.Value = string.Format(CultureInfo.InvariantCulture, "{0}<size=100>才</size>", answer.imageNumber);
+        commentText.Value = string.Join("\n", answer.comment1, answer.comment2, answer.comment3);
+    }
+
+    /// <summary>Adds the run's whole-percent rate to the saved best rates and stores them, best first.</summary>
+    private static List<int> RecordRate(float rate)
+    {
+        var ranking = PrefsUtility.GetList<int>(PrefsKey.CorrectRanking);
+        ranking.Add((int)rate);
+        ranking.Sort((a, b) => b.CompareTo(a));
+        PrefsUtility.SetList(PrefsKey.CorrectRanking, ranking);
+        return ranking;
+    }
+
+    private void ShowBestRates(List<int> ranking)
+    {
+        firstRateText.Value = BestRateLabel(ranking, 0);
+        secondRateText.Value = BestRateLabel(ranking, 1);
+        thirdRateText.Value = BestRateLabel(ranking, 2);
+    }
+
+    private static string BestRateLabel(List<int> ranking, int place) =>
+        place < ranking.Count ? ranking[place].ToString(CultureInfo.InvariantCulture) + "%" : NoRate;
+
+    private void RequestReviewOnce()
+    {
+        if (Prefs.GetInt(PrefsKey.IsShowReviewDialog) == 1) return;
+        Prefs.SetInt(PrefsKey.IsShowReviewDialog, 1);
+        RoutineRunner.On(SceneObject).StartRoutine(InAppReviewManager.RequestReview());
     }
 }

@@ -72,6 +72,7 @@ public sealed class NextStageTests : IDisposable
         rig.Fx.Host.RunSeconds(0.6f);
         Assert.False(Next.SceneObject.ActiveSelf);
         Assert.True(rig.Host.resultPresenter.SceneObject.ActiveSelf);
-        Assert.Equal(20, GlobalParams.StageNumber);
+        // The result screen has closed the run.
+        Assert.Equal(1, GlobalParams.StageNumber);
     }
 }
