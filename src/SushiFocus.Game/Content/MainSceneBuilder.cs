@@ -29,11 +29,12 @@ public static class MainSceneBuilder
         var transition = UiBuild.Canvas("Transition", sortOrder: 20);
 
         DesktopAds.Install();
-        new SceneObject("AdManager").AddComponent<AdManager>();
+        var adManager = new SceneObject("AdManager").AddComponent<AdManager>();
         var host = new SceneObject("BasePresenter").AddComponent<BasePresenter>();
         host.splashPresenter = SplashScreen(screens.Transform);
-        host.titlePresenter = Screen<TitlePresenter>("Title", screens.Transform, "タイトル");
+        host.titlePresenter = TitleScreenLayout.Build(Screen<TitlePresenter>("Title", screens.Transform, null), adManager);
         host.selectPresenter = Screen<SelectPresenter>("Select", screens.Transform, "プレイ");
+        host.titlePresenter.selectPresenter = host.selectPresenter;
         host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, "確認");
         host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, "NEXT");
         host.resultPresenter = Screen<ResultPresenter>("Result", screens.Transform, "結果");
