@@ -32,8 +32,9 @@ public static class MainSceneBuilder
         var adManager = new SceneObject("AdManager").AddComponent<AdManager>();
         var host = new SceneObject("BasePresenter").AddComponent<BasePresenter>();
         host.splashPresenter = SplashScreen(screens.Transform);
-        host.titlePresenter = Screen<TitlePresenter>("Title", screens.Transform, "タイトル");
+        host.titlePresenter = TitleScreenLayout.Build(Screen<TitlePresenter>("Title", screens.Transform, null), adManager);
         host.selectPresenter = Screen<SelectPresenter>("Select", screens.Transform, null);
+        host.titlePresenter.selectPresenter = host.selectPresenter;
         host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, null);
         host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, null);
         host.resultPresenter = ResultScreenLayout.Build(Screen<ResultPresenter>("Result", screens.Transform, null), host.titlePresenter, adManager);
