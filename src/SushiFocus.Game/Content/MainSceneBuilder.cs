@@ -29,31 +29,22 @@ public static class MainSceneBuilder
         var transition = UiBuild.Canvas("Transition", sortOrder: 20);
 
         DesktopAds.Install();
-        new SceneObject("AdManager").AddComponent<AdManager>();
+        var adManager = new SceneObject("AdManager").AddComponent<AdManager>();
         var host = new SceneObject("BasePresenter").AddComponent<BasePresenter>();
-        host.splashPresenter = SplashScreen(screens.Transform);
+        host.splashPresenter = SplashScreenLayout.Build(Screen<SplashPresenter>("Splash", screens.Transform, null), adManager);
         host.titlePresenter = Screen<TitlePresenter>("Title", screens.Transform, "タイトル");
+        host.splashPresenter.titlePresenter = host.titlePresenter;
         host.selectPresenter = Screen<SelectPresenter>("Select", screens.Transform, "プレイ");
         host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, "確認");
         host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, "NEXT");
         host.resultPresenter = Screen<ResultPresenter>("Result", screens.Transform, "結果");
-        host.dialogPresenter = Screen<DialogPresenter>("Dialog", dialogs.Transform, "ダイアログ");
+        host.dialogPresenter = DialogScreenLayout.Build(Screen<DialogPresenter>("Dialog", dialogs.Transform, null));
 
         var cover = UiBuild.Panel(UiBuild.Stretched("TransitionImage", transition.Transform), Color.Black.WithAlpha(0f));
         cover.RaycastTarget = false;
         host.transitionImage = cover;
 
         DebugConsole.Create().Options.ResetAchievements = IosRankingManager.ResetAchievement;
-    }
-
-    private static SplashPresenter SplashScreen(Transform parent)
-    {
-        var splash = Screen<SplashPresenter>("Splash", parent, null);
-        var root = splash.fixScreenRateObject.Transform;
-        UiBuild.Panel(UiBuild.Placed("Band", root, new Vector2(0.5f, 1f), new Vector2(0, -440), new Vector2(1080, 420)), Paper.WithAlpha(0.82f));
-        UiBuild.Label(UiBuild.Placed("Title", root, new Vector2(0.5f, 1f), new Vector2(0, -390), new Vector2(1000, 220)), "寿司フォーカス", 140, Tuna);
-        UiBuild.Label(UiBuild.Placed("Loading", root, new Vector2(0.5f, 1f), new Vector2(0, -540), new Vector2(800, 100)), "読み込み中…", 56, Ink);
-        return splash;
     }
 
     /// <summary>A screen object with its canvas group and fixed-ratio root; a caption until the screen is laid out.</summary>
