@@ -28,7 +28,7 @@ public static class SplashScreenLayout
         splash.adManager = adManager;
         var root = splash.fixScreenRateObject.Transform;
         var top = new Vector2(0.5f, 1f);
-        UiBuild.Panel(UiBuild.Placed("Band", root, top, new Vector2(0, -440), new Vector2(1080, 420)), MainSceneBuilder.Paper.WithAlpha(0.82f));
+        UiBuild.Panel(UiBuild.Placed("Band", root, top, new Vector2(0, -480), new Vector2(1080, 520)), MainSceneBuilder.Paper.WithAlpha(0.82f));
         UiBuild.Label(UiBuild.Placed("Title", root, top, new Vector2(0, -390), new Vector2(1000, 220)), "寿司フォーカス", 140, MainSceneBuilder.Tuna);
         UiBuild.Label(UiBuild.Placed("Loading", root, top, new Vector2(0, -540), new Vector2(800, 100)), "読み込み中…", 56, MainSceneBuilder.Ink);
         LoadingDishes(root, top);
@@ -38,11 +38,11 @@ public static class SplashScreenLayout
     // Staggered starts make the pulse run along the row like dishes passing on the belt.
     private static void LoadingDishes(Transform root, Vector2 anchor)
     {
-        var row = UiBuild.Placed("LoadingDishes", root, anchor, new Vector2(0, -700), new Vector2(420, 120)).Transform;
+        var row = UiBuild.Placed("LoadingDishes", root, anchor, new Vector2(0, -650), new Vector2(420, 120)).Transform;
         for (var i = 0; i < DishColors.Length; i++)
         {
-            var dish = UiBuild.Placed($"Dish{i}", row, new Vector2(0.5f), new Vector2((i - 1) * 130, 0), new Vector2(84, 84));
-            UiBuild.Panel(dish, DishColors[i], cornerRadius: 42).RaycastTarget = false;
+            var dish = UiBuild.Placed($"Dish{i}", row, new Vector2(0.5f), new Vector2((i - 1) * 120, 0), new Vector2(72, 72));
+            UiBuild.Panel(dish, DishColors[i], cornerRadius: 36).RaycastTarget = false;
             dish.Transform.DoScale(PulseScale, PulseSeconds)
                 .SetEase(Ease.InOutSine)
                 .SetDelay(i * PulseSeconds / DishColors.Length)
