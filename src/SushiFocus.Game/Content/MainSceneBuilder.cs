@@ -31,14 +31,15 @@ public static class MainSceneBuilder
         DesktopAds.Install();
         var adManager = new SceneObject("AdManager").AddComponent<AdManager>();
         var host = new SceneObject("BasePresenter").AddComponent<BasePresenter>();
-        host.splashPresenter = SplashScreen(screens.Transform);
+        host.splashPresenter = SplashScreenLayout.Build(Screen<SplashPresenter>("Splash", screens.Transform, null), adManager);
         host.titlePresenter = TitleScreenLayout.Build(Screen<TitlePresenter>("Title", screens.Transform, null), adManager);
+        host.splashPresenter.titlePresenter = host.titlePresenter;
         host.selectPresenter = Screen<SelectPresenter>("Select", screens.Transform, null);
         host.titlePresenter.selectPresenter = host.selectPresenter;
         host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, null);
         host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, null);
         host.resultPresenter = ResultScreenLayout.Build(Screen<ResultPresenter>("Result", screens.Transform, null), host.titlePresenter, adManager);
-        host.dialogPresenter = Screen<DialogPresenter>("Dialog", dialogs.Transform, "ダイアログ");
+        host.dialogPresenter = DialogScreenLayout.Build(Screen<DialogPresenter>("Dialog", dialogs.Transform, null));
         PlayScreenLayout.Build(host.selectPresenter, host.confirmPresenter, adManager);
         ConfirmScreenLayout.Build(host.confirmPresenter, host, adManager);
         NextScreenLayout.Build(host.nextPresenter, host, adManager);
@@ -48,16 +49,6 @@ public static class MainSceneBuilder
         host.transitionImage = cover;
 
         DebugConsole.Create().Options.ResetAchievements = IosRankingManager.ResetAchievement;
-    }
-
-    private static SplashPresenter SplashScreen(Transform parent)
-    {
-        var splash = Screen<SplashPresenter>("Splash", parent, null);
-        var root = splash.fixScreenRateObject.Transform;
-        UiBuild.Panel(UiBuild.Placed("Band", root, new Vector2(0.5f, 1f), new Vector2(0, -440), new Vector2(1080, 420)), Paper.WithAlpha(0.82f));
-        UiBuild.Label(UiBuild.Placed("Title", root, new Vector2(0.5f, 1f), new Vector2(0, -390), new Vector2(1000, 220)), "寿司フォーカス", 140, Tuna);
-        UiBuild.Label(UiBuild.Placed("Loading", root, new Vector2(0.5f, 1f), new Vector2(0, -540), new Vector2(800, 100)), "読み込み中…", 56, Ink);
-        return splash;
     }
 
     /// <summary>A screen object with its canvas group and fixed-ratio root; a caption until the screen is laid out.</summary>

@@ -1,16 +1,125 @@
+using R3;
+using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.UI;
+using SushiFocus.Game.App;
+using SushiFocus.Game.Services;
+
 namespace SushiFocus.Game.Screens;
 
-/// <summary>The modal overlay that shows one dialog at a time above any screen.</summary>
+/// <summary>
+/// The modal overlay that shows one dialog at a time above any screen; a new request replaces the one
+/// showing. It closes only through its own buttons.
+/// </summary>
 public sealed class DialogPresenter : ScreenPresenter
 {
-    /// <summary>The type most recently requested.</summary>
+    public const string ErrorTitle = "ERROR";
+    public const string ImportantTitle = "重要";
+    public const string NetworkErrorDetail = "ネットワーク環境を\n確認してください";
+    public const string GameCenterErrorDetail = "GameCenterに\nログインできていません";
+    public const string AppUpdateDetail = "アプリを最新版に更新してください\n最新版のみ楽天リワードポイントが\n付与されます";
+
+    public SceneObject errorDialog = null!;
+    public SceneObject RetryDialog = null!;
+    public Button okButton = null!;
+    public Button retryButton = null!;
+    public Button yesButton = null!;
+    public Button noButton = null!;
+    public Text errorDialogTitleText = null!;
+    public Text errorDialogDetailText = null!;
+    public SceneObject trackingDialog1 = null!;
+    public Button trackingDialog1OkButton = null!;
+    public SceneObject trackingDialog2 = null!;
+    public Button trackingDialog2SettingButton = null!;
+    public Button trackingDialog2CloseButton = null!;
+
+    /// <summary>The type most recently requested; kept after the dialog closes.</summary>
     public Enums.DialogType showType;
 
-    /// <summary>Shows the dialog, replacing one that is showing; a value outside the enumeration is rejected.</summary>
+    protected override void Start()
+    {
+        Bind(retryButton, () =>
+        {
+            if (Util.IsNetworkConnection()) HideDialog();
+        });
+        Bind(okButton, () =>
+        {
+            HideDialog();
+            if (showType == Enums.DialogType.AppUpdate) Util.OpenURL(Util.IsAndroid() ? Util.GetGooglePlayStoreUrl() : Util.GetAppStoreUrl());
+        });
+        Bind(yesButton, ShowSelect);
+        Bind(noButton, () =>
+        {
+            BasePresenter.Instance?.Reset();
+            ShowSelect();
+        });
+        Bind(trackingDialog1OkButton, () =>
+        {
+            BasePresenter.Instance?.GetSplashPresenter().SetInitAdManager();
+            HideDialog();
+        });
+        Bind(trackingDialog2SettingButton, HideDialog);
+        Bind(trackingDialog2CloseButton, HideDialog);
+    }
+
+    /// <summary>
+    /// Opens the dialog with only the panel of <paramref name="type"/> showing. A value outside the
+    /// enumeration is rejected after the overlay has opened with every panel hidden.
+    /// </summary>
     public void ShowDialog(Enums.DialogType type)
     {
-        if (!Enum.IsDefined(type)) throw new ArgumentOutOfRangeException(nameof(type), type, "No such dialog.");
-        showType = type;
         Reveal();
+        errorDialog.SetActive(false);
+        RetryDialog.SetActive(false);
+        trackingDialog1.SetActive(false);
+        trackingDialog2.SetActive(false);
+        showType = type;
+        switch (type)
+        {
+            case Enums.DialogType.NetWorkErrorRetry:
+                ShowError(ErrorTitle, NetworkErrorDetail, withOk: false);
+                break;
+            case Enums.DialogType.NetWorkErrorOk:
+                ShowError(ErrorTitle, NetworkErrorDetail, withOk: true);
+                break;
+            case Enums.DialogType.GameCenterError:
+                ShowError(ErrorTitle, GameCenterErrorDetail, withOk: true);
+                break;
+            case Enums.DialogType.AppUpdate:
+                ShowError(ImportantTitle, AppUpdateDetail, withOk: true);
+                break;
+            case Enums.DialogType.Continue:
+                RetryDialog.SetActive(true);
+                break;
+            case Enums.DialogType.Tracking1:
+                trackingDialog1.SetActive(true);
+                break;
+            case Enums.DialogType.Tracking2:
+                trackingDialog2.SetActive(true);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "No such dialog.");
+        }
     }
+
+    /// <summary>Closes the overlay; the panels keep their states until the next request.</summary>
+    public void HideDialog() => SceneObject.SetActive(false);
+
+    /// <summary>Opens the play screen from the title and closes the dialog.</summary>
+    public void ShowSelect()
+    {
+        BasePresenter.Instance?.GetTitlePresenter().TransitionSelect();
+        HideDialog();
+    }
+
+    private void ShowError(string title, string detail, bool withOk)
+    {
+        errorDialog.SetActive(true);
+        okButton.SceneObject.SetActive(withOk);
+        retryButton.SceneObject.SetActive(!withOk);
+        errorDialogTitleText.Value = title;
+        errorDialogDetailText.Value = detail;
+    }
+
+    private void Bind(Button button, Action onClick) =>
+        Util.TouchButton(button, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => onClick()).AddTo(this);
 }

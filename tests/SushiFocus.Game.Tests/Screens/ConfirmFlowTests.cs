@@ -80,6 +80,8 @@ public sealed class ConfirmFlowTests : IDisposable
         Assert.Contains("ShowBanner " + FBConfigValue.MaxBannerId, rig.Max.Calls);
 
         ConfirmNextRig.SetOffline(false);
+        rig.Tap(rig.Host.dialogPresenter.okButton);
+        Assert.False(rig.ShowsNetworkErrorOk);
         rig.Tap(Confirm.clearButton);
         Assert.False(Confirm.SceneObject.ActiveSelf);
         Assert.True(rig.Host.nextPresenter.SceneObject.ActiveSelf);

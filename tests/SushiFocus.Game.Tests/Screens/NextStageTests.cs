@@ -67,6 +67,8 @@ public sealed class NextStageTests : IDisposable
         Assert.Contains("ShowBanner " + FBConfigValue.MaxBannerId, rig.Max.Calls);
 
         ConfirmNextRig.SetOffline(false);
+        rig.Tap(rig.Host.dialogPresenter.okButton);
+        Assert.False(rig.ShowsNetworkErrorOk);
         rig.Tap(Next.nextButton);
         Assert.False(Next.canvasGroup.Interactable);
         rig.Fx.Host.RunSeconds(0.6f);
