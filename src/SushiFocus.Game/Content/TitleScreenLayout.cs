@@ -15,7 +15,7 @@ namespace SushiFocus.Game.Content;
 public static class TitleScreenLayout
 {
     private const float IconSize = 170f;
-    private const float IconRowY = 300f;
+    private const float IconRowY = 370f;
     private const float IconSpacing = 200f;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -50,7 +50,7 @@ public static class TitleScreenLayout
     // The button rests at scale 1 so the breathing pulse can take it to 1.1 and back.
     private static Button StartButton(Transform root)
     {
-        var o = UiBuild.Placed("StartButton", root, Bottom, new Vector2(0, 640), new Vector2(760, 230));
+        var o = UiBuild.Placed("StartButton", root, Bottom, new Vector2(0, 720), new Vector2(760, 230));
         UiBuild.Panel(o, MainSceneBuilder.Tuna, cornerRadius: 115);
         var button = o.AddComponent<Button>();
         var rim = UiBuild.Panel(UiBuild.Placed("Rim", o.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 190)), Rice.WithAlpha(0.18f), cornerRadius: 95);
