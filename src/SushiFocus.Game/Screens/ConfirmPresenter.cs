@@ -75,7 +75,7 @@ public sealed class ConfirmPresenter : ScreenPresenter
             TransitionTitle();
         });
         BindNavigation(clearButton, TransitionNext);
-        Util.TouchButton(popupCloseButton, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => ClosePopup()).AddTo(this);
+        BindButton(popupCloseButton, ClosePopup);
     }
 
     public void Show(bool isClear, string correctSushiName)

@@ -37,28 +37,28 @@ public sealed class DialogPresenter : ScreenPresenter
 
     protected override void Start()
     {
-        Bind(retryButton, () =>
+        BindButton(retryButton, () =>
         {
             if (Util.IsNetworkConnection()) HideDialog();
         });
-        Bind(okButton, () =>
+        BindButton(okButton, () =>
         {
             HideDialog();
             if (showType == Enums.DialogType.AppUpdate) Util.OpenURL(Util.IsAndroid() ? Util.GetGooglePlayStoreUrl() : Util.GetAppStoreUrl());
         });
-        Bind(yesButton, ShowSelect);
-        Bind(noButton, () =>
+        BindButton(yesButton, ShowSelect);
+        BindButton(noButton, () =>
         {
             BasePresenter.Instance?.Reset();
             ShowSelect();
         });
-        Bind(trackingDialog1OkButton, () =>
+        BindButton(trackingDialog1OkButton, () =>
         {
             BasePresenter.Instance?.GetSplashPresenter().SetInitAdManager();
             HideDialog();
         });
-        Bind(trackingDialog2SettingButton, HideDialog);
-        Bind(trackingDialog2CloseButton, HideDialog);
+        BindButton(trackingDialog2SettingButton, HideDialog);
+        BindButton(trackingDialog2CloseButton, HideDialog);
     }
 
     /// <summary>
@@ -120,6 +120,4 @@ public sealed class DialogPresenter : ScreenPresenter
         errorDialogDetailText.Value = detail;
     }
 
-    private void Bind(Button button, Action onClick) =>
-        Util.TouchButton(button, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => onClick()).AddTo(this);
 }

@@ -52,8 +52,8 @@ public sealed class NextPresenter : ScreenPresenter
 
     protected override void Start()
     {
-        Bind(nextButton, OnNext);
-        Bind(nextMovieAdButton, OnMovieAd);
+        BindButton(nextButton, OnNext);
+        BindButton(nextMovieAdButton, OnMovieAd);
     }
 
     public void Show()
@@ -125,8 +125,6 @@ public sealed class NextPresenter : ScreenPresenter
         });
     }
 
-    private void Bind(Button button, Action action) =>
-        Util.TouchButton(button, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => action()).AddTo(this);
 
     // A missing interstitial counts as an error only when the network had ads in stock; the count stays due.
     private void CountInterstitial()

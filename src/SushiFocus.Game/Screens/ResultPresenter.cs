@@ -120,7 +120,7 @@ public sealed class ResultPresenter : ScreenPresenter
     }
 
     protected override void Start() =>
-        Util.TouchButton(homeButton, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => TransitionTitle()).AddTo(this);
+        BindButton(homeButton, TransitionTitle);
 
     private void ToTitle()
     {

@@ -1,3 +1,4 @@
+using R3;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Services;
@@ -15,6 +16,10 @@ public abstract class ScreenPresenter : Behaviour
 
     /// <summary>Wide windows get a smaller layout so the portrait design still fits.</summary>
     protected override void Awake() => fixScreenRateObject.Transform.LocalScale = Util.GetTabletCanvasScale();
+
+    /// <summary>Binds a button the way every screen does: press feedback, then its clicks for as long as the screen lives.</summary>
+    protected void BindButton(Button button, Action onClick) =>
+        Util.TouchButton(button, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => onClick()).AddTo(this);
 
     /// <summary>Activates the screen, fully opaque and taking input.</summary>
     protected void Reveal()

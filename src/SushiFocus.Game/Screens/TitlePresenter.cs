@@ -36,7 +36,6 @@ public sealed class TitlePresenter : ScreenPresenter
     public Button gamecenterButton = null!;
     public AdManager adManager = null!;
 
-    private readonly List<IEnumerator> routines = [];
 
     /// <summary>Makes the title visible and current.</summary>
     public void Show()
@@ -83,31 +82,16 @@ public sealed class TitlePresenter : ScreenPresenter
 
     protected override void Start()
     {
-        Bind(startButton, OnStart);
-        Bind(reviewButton, () => routines.Add(InAppReviewManager.RequestReview()));
-        Bind(soundButton, ToggleSound);
-        Bind(rakutenButton, OpenPortal);
-        Bind(infoButton, OpenInfo);
-        Bind(gamecenterButton, IosRankingManager.ShowBoard);
+        BindButton(startButton, OnStart);
+        BindButton(reviewButton, () => RoutineRunner.On(SceneObject).StartRoutine(InAppReviewManager.RequestReview()));
+        BindButton(soundButton, ToggleSound);
+        BindButton(rakutenButton, OpenPortal);
+        BindButton(infoButton, OpenInfo);
+        BindButton(gamecenterButton, IosRankingManager.ShowBoard);
         SetSound();
         if (!Util.IsIOS()) gamecenterButton.SceneObject.SetActive(false);
         Util.ZoomInOutAnimationStart(startButton.Transform);
     }
-
-    /// <summary>Advances the routines this screen started, once a frame while it is shown.</summary>
-    protected override void Update()
-    {
-        for (var i = routines.Count - 1; i >= 0; i--)
-        {
-            if (!routines[i].MoveNext()) routines.RemoveAt(i);
-        }
-    }
-
-    // Routines end with the screen that runs them, as they would when their owner is switched off.
-    protected override void OnDisable() => routines.Clear();
-
-    private void Bind(Button button, Action onClick) =>
-        Util.TouchButton(button, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => onClick()).AddTo(this);
 
     private void OnStart()
     {
