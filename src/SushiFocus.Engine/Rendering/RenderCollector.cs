@@ -11,6 +11,7 @@ internal static class RenderCollector
         frame.ScreenHeight = host.ScreenHeight;
         frame.Sky = RenderSettings.Sky;
         var camera = Camera.Main;
+        ViewFrustum? frustum = null;
         if (camera is not null)
         {
             frame.HasCamera = true;
@@ -18,6 +19,7 @@ internal static class RenderCollector
             frame.Projection = camera.ProjectionMatrix(host.ScreenWidth / (float)Math.Max(1, host.ScreenHeight));
             frame.CameraPosition = camera.Transform.Position;
             frame.ClearColor = camera.Background;
+            frustum = new ViewFrustum(frame.View * frame.Projection);
         }
         frame.AmbientColor = frame.Sky?.Ambient ?? RenderSettings.Ambient;
         foreach (var light in host.Renderers.Lights)
@@ -32,7 +34,9 @@ internal static class RenderCollector
             if (!r.IsActiveAndEnabled || r.Material is null) continue;
             var filter = r.CachedFilter ??= r.SceneObject.GetComponent<MeshFilter>();
             if (filter?.Mesh is null) continue;
-            frame.Meshes.Add(new MeshDrawCommand(filter.Mesh, r.Material, r.Transform.LocalToWorldMatrix));
+            var world = r.Transform.LocalToWorldMatrix;
+            if (frustum is { } f && !f.MaySee(filter.Mesh.Bounds, world)) continue;
+            frame.Meshes.Add(new MeshDrawCommand(filter.Mesh, r.Material, world));
         }
         Particles.ParticleRegistry.Of(host).AppendDraws(frame.Meshes);
     }

@@ -53,6 +53,9 @@ public static class StageSceneBuilder
         content.particle = MakeCelebration();
         PlacePreview(content);
         foreach (var side in sideIslands) Dress(side, content);
+        // Hundreds of still pieces would otherwise cost a draw each.
+        if (sideIslands.Count > 0) StaticBatch.Combine(sideIslands[0].Root.Transform.Parent!);
+        StaticBatch.Combine(island.Root.Transform, island.Belt.SceneObject);
         AttachManagers(content);
     }
 

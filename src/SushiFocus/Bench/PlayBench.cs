@@ -4,6 +4,7 @@ using SushiFocus.Engine.Backends.Headless;
 using SushiFocus.Engine.Backends.Raylib;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Physics;
+using SushiFocus.Engine.Rendering;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Content;
@@ -45,6 +46,7 @@ public static class PlayBench
         using (var host = Open(new RaylibBackend(windowOptions), hostOptions, manualClock: false))
         {
             PrintFrames($"window frame {options.WindowWidth}x{options.WindowHeight}, play pose, 14 dishes", RunningFrames(host));
+            PrintDraws(host.LastFrame);
         }
         return ExitCodes.Ok;
     }
@@ -55,6 +57,8 @@ public static class PlayBench
         GameScenes.Register();
         host.LoadFirstScene(GameScenes.MainSceneBuildIndex);
         host.RunFrames(PlayStart.OpenAtFrame);
+        // The game paces itself once started; the bench times the work, not the wait.
+        host.TargetFrameRate = 0;
         BasePresenter.Instance!.splashPresenter.SceneObject.SetActive(false);
         SceneObject.FindFirstActive<StageSceneContent>()!.ClearPreview();
         GlobalParams.StageNumber = LateStage;
@@ -129,6 +133,13 @@ public static class PlayBench
             bytes += grown;
         }
         return ([.. times], bytes / (double)times.Count);
+    }
+
+    private static void PrintDraws(FrameDrawData frame)
+    {
+        var triangles = 0;
+        foreach (var command in frame.Meshes) triangles += command.Mesh.TriangleCount;
+        Console.WriteLine($"play pose: {frame.Meshes.Count} mesh draws, {triangles} triangles, {frame.Ui.Count} UI draws");
     }
 
     private static void Print(string name, double[] milliseconds) => Console.WriteLine($"{name}: {FrameStats.Of(milliseconds)}");
