@@ -24,6 +24,15 @@ public sealed record LaunchOptions
     public string? DataDirectory { get; init; }
     public int? Seed { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>The built-in player plays the game.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Share of the built-in player's answers that are right, from 0 to 1.</summary>
+    public float AutoplayAccuracy { get; init; } = 0.9f;
+
+    /// <summary>Quit once the result screen has shown this many times.</summary>
+    public int? ExitAfterResults { get; init; }
     public const string PlayBenchName = "play";
     public const string PlayScreenName = "play";
 
@@ -40,6 +49,9 @@ public sealed record LaunchOptions
           --demo                show the engine demo instead of the game
           --data-dir DIR        folder for saved data and logs
           --seed N              seed of the shared random source (replayable runs)
+          --autoplay            let the built-in player play (taps like a person)
+          --autoplay-accuracy P share of right answers of the built-in player, 0 to 1 (default 0.9)
+          --exit-after-results N quit after the result screen has shown N times
           --Section:Key VALUE   override a setting, e.g. --Font:Path /path/font.ttf
           --help                show this text
         """;
@@ -78,6 +90,9 @@ public sealed record LaunchOptions
                     case "--help" or "-h": o = o with { Help = true }; break;
                     case "--frames": o = o with { Frames = IntValue(1) }; break;
                     case "--seed": o = o with { Seed = IntValue(int.MinValue) }; break;
+                    case "--autoplay": o = o with { Autoplay = true }; break;
+                    case "--autoplay-accuracy": o = o with { AutoplayAccuracy = ShareValue(arg, Value()) }; break;
+                    case "--exit-after-results": o = o with { ExitAfterResults = IntValue(1) }; break;
                     case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
                     case "--data-dir": o = o with { DataDirectory = Value() }; break;
                     case "--window":
@@ -105,6 +120,11 @@ public sealed record LaunchOptions
 
     private static string Known(string value, string known) =>
         value == known ? value : throw new FormatException($"Unknown name '{value}'; the only one is '{known}'.");
+
+    private static float ShareValue(string arg, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && p is >= 0f and <= 1f
+            ? p
+            : throw new FormatException($"{arg} expects a number from 0 to 1, not '{text}'.");
 
     private static (int Width, int Height) ParseSize(string text)
     {
