@@ -26,7 +26,7 @@ public static class GameLauncher
         {
             var settings = LoadSettings(dataDirectory, options);
             var hostOptions = new HostOptions { DataDirectory = dataDirectory, Seed = options.Seed, Settings = settings };
-            if (options.Bench) return options.BenchName == LaunchOptions.PlayBenchName ? PlayBench.Run(options, hostOptions) : BenchRunner.Run(options, hostOptions);
+            if (options.Bench) return RunBench(options, hostOptions);
             var device = BackendFactory.Create(options, settings);
             if (device is null) return ExitCodes.NoDisplay;
             // The built-in player presses through the backend, so its taps take the same road as a person's.
@@ -58,6 +58,14 @@ public static class GameLauncher
             Log.RemoveSink(console);
         }
     }
+
+    private static int RunBench(LaunchOptions options, HostOptions hostOptions) => options.BenchName switch
+    {
+        LaunchOptions.PlayBenchName => PlayBench.Run(options, hostOptions),
+        LaunchOptions.StartupBenchName => StartupBench.Run(options, hostOptions),
+        LaunchOptions.AutoplayBenchName => AutoplayBench.Run(options, hostOptions),
+        _ => BenchRunner.Run(options, hostOptions),
+    };
 
     private static void RunLoop(GameHost host, LaunchOptions options, IConfiguration settings)
     {

@@ -34,6 +34,8 @@ public sealed record LaunchOptions
     /// <summary>Quit once the result screen has shown this many times.</summary>
     public int? ExitAfterResults { get; init; }
     public const string PlayBenchName = "play";
+    public const string StartupBenchName = "startup";
+    public const string AutoplayBenchName = "autoplay";
     public const string PlayScreenName = "play";
 
     public IReadOnlyDictionary<string, string?> SettingOverrides { get; init; } = new Dictionary<string, string?>();
@@ -44,7 +46,7 @@ public sealed record LaunchOptions
           --headless            run without a window (fixed 1/30 s frames, no drawing)
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
-          --bench [play]        run the benchmark scene (or the play screen's figures) and print times
+          --bench [NAME]        run the benchmark scene, or 'play', 'startup' or 'autoplay' figures
           --start-screen play   open the play screen at once, skipping the splash and title
           --demo                show the engine demo instead of the game
           --data-dir DIR        folder for saved data and logs
@@ -83,7 +85,7 @@ public sealed record LaunchOptions
                     case "--headless": o = o with { Headless = true }; break;
                     case "--bench":
                         var named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName) : null };
+                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName, StartupBenchName, AutoplayBenchName) : null };
                         break;
                     case "--start-screen": o = o with { StartScreen = Known(Value(), PlayScreenName) }; break;
                     case "--demo": o = o with { Demo = true }; break;
@@ -118,8 +120,8 @@ public sealed record LaunchOptions
         return (o with { SettingOverrides = overrides }, null);
     }
 
-    private static string Known(string value, string known) =>
-        value == known ? value : throw new FormatException($"Unknown name '{value}'; the only one is '{known}'.");
+    private static string Known(string value, params string[] known) =>
+        known.Contains(value) ? value : throw new FormatException($"Unknown name '{value}'; known: {string.Join(", ", known)}.");
 
     private static float ShareValue(string arg, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && p is >= 0f and <= 1f
