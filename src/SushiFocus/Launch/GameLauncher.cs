@@ -4,6 +4,7 @@ using SushiFocus.Demo;
 using SushiFocus.Engine.Backends.Headless;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Platform;
+using SushiFocus.Game.App.Autoplay;
 using SushiFocus.Game.Content;
 
 namespace SushiFocus.Launch;
@@ -25,9 +26,11 @@ public static class GameLauncher
         {
             var settings = LoadSettings(dataDirectory, options);
             var hostOptions = new HostOptions { DataDirectory = dataDirectory, Seed = options.Seed, Settings = settings };
-            if (options.Bench) return options.BenchName == LaunchOptions.PlayBenchName ? PlayBench.Run(options, hostOptions) : BenchRunner.Run(options, hostOptions);
-            var backend = BackendFactory.Create(options, settings);
-            if (backend is null) return ExitCodes.NoDisplay;
+            if (options.Bench) return RunBench(options, hostOptions);
+            var device = BackendFactory.Create(options, settings);
+            if (device is null) return ExitCodes.NoDisplay;
+            // The built-in player presses through the backend, so its taps take the same road as a person's.
+            IBackend backend = options.Autoplay ? new PointerInjector(device) : device;
             using var host = new GameHost(backend, hostOptions, manualClock: options.Headless);
             if (options.Demo)
             {
@@ -38,6 +41,8 @@ public static class GameLauncher
             {
                 GameScenes.Register();
                 host.LoadFirstScene(GameScenes.MainSceneBuildIndex);
+                if (options.Autoplay) Autoplayer.Install(options.AutoplayAccuracy);
+                if (options.ExitAfterResults is int results) ResultExit.Install(results);
             }
             RunLoop(host, options, settings);
             return ExitCodes.Ok;
@@ -53,6 +58,14 @@ public static class GameLauncher
             Log.RemoveSink(console);
         }
     }
+
+    private static int RunBench(LaunchOptions options, HostOptions hostOptions) => options.BenchName switch
+    {
+        LaunchOptions.PlayBenchName => PlayBench.Run(options, hostOptions),
+        LaunchOptions.StartupBenchName => StartupBench.Run(options, hostOptions),
+        LaunchOptions.AutoplayBenchName => AutoplayBench.Run(options, hostOptions),
+        _ => BenchRunner.Run(options, hostOptions),
+    };
 
     private static void RunLoop(GameHost host, LaunchOptions options, IConfiguration settings)
     {

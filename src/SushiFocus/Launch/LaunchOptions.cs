@@ -24,7 +24,18 @@ public sealed record LaunchOptions
     public string? DataDirectory { get; init; }
     public int? Seed { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>The built-in player plays the game.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Share of the built-in player's answers that are right, from 0 to 1.</summary>
+    public float AutoplayAccuracy { get; init; } = 0.9f;
+
+    /// <summary>Quit once the result screen has shown this many times.</summary>
+    public int? ExitAfterResults { get; init; }
     public const string PlayBenchName = "play";
+    public const string StartupBenchName = "startup";
+    public const string AutoplayBenchName = "autoplay";
     public const string PlayScreenName = "play";
 
     public IReadOnlyDictionary<string, string?> SettingOverrides { get; init; } = new Dictionary<string, string?>();
@@ -35,11 +46,14 @@ public sealed record LaunchOptions
           --headless            run without a window (fixed 1/30 s frames, no drawing)
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
-          --bench [play]        run the benchmark scene (or the play screen's figures) and print times
+          --bench [NAME]        run the benchmark scene, or 'play', 'startup' or 'autoplay' figures
           --start-screen play   open the play screen at once, skipping the splash and title
           --demo                show the engine demo instead of the game
           --data-dir DIR        folder for saved data and logs
           --seed N              seed of the shared random source (replayable runs)
+          --autoplay            let the built-in player play (taps like a person)
+          --autoplay-accuracy P share of right answers of the built-in player, 0 to 1 (default 0.9)
+          --exit-after-results N quit after the result screen has shown N times
           --Section:Key VALUE   override a setting, e.g. --Font:Path /path/font.ttf
           --help                show this text
         """;
@@ -71,13 +85,16 @@ public sealed record LaunchOptions
                     case "--headless": o = o with { Headless = true }; break;
                     case "--bench":
                         var named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName) : null };
+                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName, StartupBenchName, AutoplayBenchName) : null };
                         break;
                     case "--start-screen": o = o with { StartScreen = Known(Value(), PlayScreenName) }; break;
                     case "--demo": o = o with { Demo = true }; break;
                     case "--help" or "-h": o = o with { Help = true }; break;
                     case "--frames": o = o with { Frames = IntValue(1) }; break;
                     case "--seed": o = o with { Seed = IntValue(int.MinValue) }; break;
+                    case "--autoplay": o = o with { Autoplay = true }; break;
+                    case "--autoplay-accuracy": o = o with { AutoplayAccuracy = ShareValue(arg, Value()) }; break;
+                    case "--exit-after-results": o = o with { ExitAfterResults = IntValue(1) }; break;
                     case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
                     case "--data-dir": o = o with { DataDirectory = Value() }; break;
                     case "--window":
@@ -103,8 +120,13 @@ public sealed record LaunchOptions
         return (o with { SettingOverrides = overrides }, null);
     }
 
-    private static string Known(string value, string known) =>
-        value == known ? value : throw new FormatException($"Unknown name '{value}'; the only one is '{known}'.");
+    private static string Known(string value, params string[] known) =>
+        known.Contains(value) ? value : throw new FormatException($"Unknown name '{value}'; known: {string.Join(", ", known)}.");
+
+    private static float ShareValue(string arg, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && p is >= 0f and <= 1f
+            ? p
+            : throw new FormatException($"{arg} expects a number from 0 to 1, not '{text}'.");
 
     private static (int Width, int Height) ParseSize(string text)
     {

@@ -1,0 +1,73 @@
+using SushiFocus.Engine.Mathematics;
+using SushiFocus.Engine.Platform;
+using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.Timing;
+using SushiFocus.Engine.UI;
+
+namespace SushiFocus.Game.App.Autoplay;
+
+/// <summary>
+/// A built-in player: it presses what a person would press next, after a human reaction time drawn
+/// from the shared random source (so a seeded run replays), through the backend's pointer only. It
+/// answers correctly with probability <see cref="accuracy"/>.
+/// </summary>
+public sealed class Autoplayer : Behaviour
+{
+    public const float SushiReactionMin = 0.6f;
+    public const float SushiReactionMax = 1.4f;
+    public const float ButtonReactionMin = 0.3f;
+    public const float ButtonReactionMax = 0.8f;
+    public const string ObjectName = "Autoplayer";
+
+    public float accuracy = 0.9f;
+
+    private object? pendingKey;
+    private double dueAt;
+    private SceneObject? aim;
+
+    public AutoplayTally Tally { get; } = new();
+
+    /// <summary>Adds a player to the running game, kept across scene loads; it needs the host's backend wrapped in a <see cref="PointerInjector"/>.</summary>
+    public static Autoplayer Install(float accuracy)
+    {
+        if (PointerInjector.Current is null) Log.Error("Autoplay: the backend takes no injected presses; the player cannot tap.");
+        var root = new SceneObject(ObjectName);
+        SceneObject.DontDestroyOnLoad(root);
+        var player = root.AddComponent<Autoplayer>();
+        player.accuracy = Math.Clamp(accuracy, 0f, 1f);
+        return player;
+    }
+
+    protected override void Update()
+    {
+        if (BasePresenter.Instance is not { } screens) return;
+        Tally.Observe(screens);
+        if (PointerInjector.Current is not { IsTapping: false } injector) return;
+        var target = AutoplayPlanner.Next(screens);
+        if (target is null)
+        {
+            pendingKey = null;
+            return;
+        }
+        if (!Equals(pendingKey, target.Key)) Plan(target, screens);
+        if (Time.TimeSinceStart < dueAt) return;
+        if (PointOf(target) is { } point) injector.Tap(point);
+        // A press that changed nothing is tried again after another reaction.
+        pendingKey = null;
+    }
+
+    private void Plan(AutoplayTarget target, BasePresenter screens)
+    {
+        pendingKey = target.Key;
+        dueAt = Time.TimeSinceStart + (target.IsSushi
+            ? EngineRandom.Range(SushiReactionMin, SushiReactionMax)
+            : EngineRandom.Range(ButtonReactionMin, ButtonReactionMax));
+        aim = target.IsSushi ? SushiAim.Choose(screens.selectPresenter.questionText.Value, accuracy) : null;
+    }
+
+    private System.Numerics.Vector2? PointOf(AutoplayTarget target)
+    {
+        if (target.Button is { } button) return ((RectTransform)button.Transform).ScreenRect.Center;
+        return aim is null ? null : SushiAim.ScreenPoint(aim);
+    }
+}

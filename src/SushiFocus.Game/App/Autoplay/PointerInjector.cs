@@ -1,0 +1,69 @@
+using System.Numerics;
+using SushiFocus.Engine.Audio;
+using SushiFocus.Engine.Hosting;
+using SushiFocus.Engine.Input;
+using SushiFocus.Engine.Rendering;
+
+namespace SushiFocus.Game.App.Autoplay;
+
+/// <summary>
+/// Wraps a backend and lays scripted presses over its input right after it is polled, so a tap reaches
+/// the game exactly as a person's would: down on one frame, up at the same point on the next.
+/// </summary>
+public sealed class PointerInjector(IBackend inner) : IBackend
+{
+    private Vector2? pressAt;
+    private Vector2? releaseAt;
+
+    public IBackend Inner => inner;
+
+    public string Name => inner.Name;
+
+    public int ScreenWidth => inner.ScreenWidth;
+
+    public int ScreenHeight => inner.ScreenHeight;
+
+    public bool CloseRequested => inner.CloseRequested;
+
+    public IAudioBackend Audio => inner.Audio;
+
+    /// <summary>A tap is on its way and has not been released yet.</summary>
+    public bool IsTapping => pressAt is not null || releaseAt is not null;
+
+    /// <summary>The injector of the running host, or null when its backend is not wrapped.</summary>
+    public static PointerInjector? Current => GameHost.CurrentOrNull?.Backend as PointerInjector;
+
+    /// <summary>Presses at the screen point on the next frame and releases there on the one after; ignored while a tap is on its way.</summary>
+    public bool Tap(Vector2 screenPoint)
+    {
+        if (IsTapping) return false;
+        pressAt = screenPoint;
+        return true;
+    }
+
+    public long NextFrameTicks(int targetFrameRate) => inner.NextFrameTicks(targetFrameRate);
+
+    public void PollInput(InputState input)
+    {
+        inner.PollInput(input);
+        if (pressAt is { } down)
+        {
+            input.PointerPosition = down;
+            input.PointerDown = true;
+            input.PointerHeld = true;
+            releaseAt = down;
+            pressAt = null;
+        }
+        else if (releaseAt is { } up)
+        {
+            input.PointerPosition = up;
+            input.PointerUp = true;
+            input.PointerHeld = false;
+            releaseAt = null;
+        }
+    }
+
+    public void Draw(FrameDrawData frame) => inner.Draw(frame);
+
+    public void Dispose() => inner.Dispose();
+}
