@@ -4,6 +4,7 @@ using SushiFocus.Engine.Backends.Headless;
 using SushiFocus.Engine.Backends.Raylib;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Platform;
+using SushiFocus.Game.App.Autoplay;
 
 namespace SushiFocus.Launch;
 
@@ -37,7 +38,7 @@ public static class BackendFactory
     /// <summary>Saves the last frame as PNG and reports whether every character on screen had a real glyph.</summary>
     public static void SaveScreenshot(GameHost host, string path)
     {
-        if (host.Backend is not RaylibBackend window)
+        if (((host.Backend as PointerInjector)?.Inner ?? host.Backend) is not RaylibBackend window)
         {
             Log.Warning("--screenshot needs a window; the headless backend draws nothing.");
             return;

@@ -3,6 +3,7 @@ using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads.Desktop;
 using SushiFocus.Game.Play;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Services.Review;
 
 namespace SushiFocus.Game.App.Autoplay;
 
@@ -20,6 +21,7 @@ public static class AutoplayPlanner
             var ad = SceneObject.FindFirstActive<FullScreenAdView>();
             return ad is { CanClose: true } ? Press(ad.CloseButton) : null;
         }
+        if (DesktopReviewSetup.Current.Prompt is { IsOpen: true } review) return Press(review.LaterButton);
         if (Shown(screens.dialogPresenter)) return Dialog(screens.dialogPresenter);
         if (Shown(screens.titlePresenter)) return Press(screens.titlePresenter.startButton);
         if (Shown(screens.selectPresenter)) return Play(screens.selectPresenter);

@@ -43,8 +43,8 @@ public sealed class ReviewPromptPanel
             AddLabel(star.Transform, "★", Vector2.Zero, new Vector2(120, 120), 80, Color.White);
             star.SceneObject.AddComponent<Button>().OnClick.Subscribe(_ => Rate(rating));
         }
-        AddButton(panel.Transform, "OK", "OK", new Vector2(170, -200), new Color(0.2f, 0.55f, 0.95f));
-        AddButton(panel.Transform, "Later", "あとで", new Vector2(-170, -200), new Color(0.6f, 0.6f, 0.6f));
+        OkButton = AddButton(panel.Transform, "OK", "OK", new Vector2(170, -200), new Color(0.2f, 0.55f, 0.95f));
+        LaterButton = AddButton(panel.Transform, "Later", "あとで", new Vector2(-170, -200), new Color(0.6f, 0.6f, 0.6f));
     }
 
     /// <summary>Raised once, when the prompt closes.</summary>
@@ -61,6 +61,10 @@ public sealed class ReviewPromptPanel
     public int Rating { get; private set; }
 
     public bool IsOpen => isOpen;
+
+    public Button OkButton { get; }
+
+    public Button LaterButton { get; }
 
     internal static ReviewPromptPanel Show(Action onClosed) => new(onClosed);
 
@@ -79,12 +83,14 @@ public sealed class ReviewPromptPanel
         for (var i = 0; i < StarCount; i++) stars[i].Color = i < rating ? StarOn : StarOff;
     }
 
-    private void AddButton(Transform parent, string name, string label, Vector2 position, Color color)
+    private Button AddButton(Transform parent, string name, string label, Vector2 position, Color color)
     {
         var o = Element(name, parent, position, new Vector2(300, 110), color);
         o.CornerRadius = 24;
         AddLabel(o.Transform, label, Vector2.Zero, new Vector2(300, 110), 44, Color.White);
-        o.SceneObject.AddComponent<Button>().OnClick.Subscribe(_ => Close());
+        var button = o.SceneObject.AddComponent<Button>();
+        button.OnClick.Subscribe(_ => Close());
+        return button;
     }
 
     private static Image Element(string name, Transform parent, Vector2 position, Vector2 size, Color color)
