@@ -21,11 +21,23 @@ public sealed class LaunchTests
     [InlineData("--frames")]
     [InlineData("--fly")]
     [InlineData("--start-screen", "foo")]
+    [InlineData("--autoplay-accuracy", "1.5")]
+    [InlineData("--exit-after-results", "0")]
     public void Malformed_command_line_is_an_error_not_a_crash(params string[] args)
     {
         var (options, error) = LaunchOptions.Parse(args);
         Assert.Null(options);
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void Autoplay_options_are_read_with_their_defaults()
+    {
+        var (plain, _) = LaunchOptions.Parse(new[] { "--autoplay" });
+        Assert.Equal((true, 0.9f, (int?)null), (plain!.Autoplay, plain.AutoplayAccuracy, plain.ExitAfterResults));
+        var (tuned, error) = LaunchOptions.Parse(new[] { "--autoplay", "--autoplay-accuracy", "0.5", "--exit-after-results", "3" });
+        Assert.Null(error);
+        Assert.Equal((0.5f, (int?)3), (tuned!.AutoplayAccuracy, tuned.ExitAfterResults));
     }
 
     [Fact]
