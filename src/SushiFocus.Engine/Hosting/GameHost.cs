@@ -95,9 +95,6 @@ public sealed class GameHost : IDisposable
 
     internal UiSystem Ui { get; }
 
-    /// <summary>Raised when quitting begins, before the quit calls of the components.</summary>
-    public event Action? Quitting;
-
     /// <summary>A per-host service, created on first use and disposed with the host.</summary>
     public T GetService<T>(Func<GameHost, T> create) where T : class
     {
@@ -214,7 +211,6 @@ public sealed class GameHost : IDisposable
     {
         if (IsQuitting) return;
         IsQuitting = true;
-        Quitting?.Invoke();
         World.Quit();
         HasQuit = true;
     }

@@ -21,8 +21,6 @@ internal sealed class SceneDirectory
         requests.Add((buildIndex, additive));
     }
 
-    internal bool HasPending => requests.Count > 0;
-
     /// <summary>Builds the scenes requested before this frame.</summary>
     internal void ProcessRequests()
     {

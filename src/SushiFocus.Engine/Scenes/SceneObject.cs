@@ -160,7 +160,7 @@ public sealed class SceneObject
         Scene?.RemoveRoot(this);
     }
 
-    internal void OnParentChanged(bool wasActive)
+    internal void OnParentChanged()
     {
         var parent = Transform.Parent;
         if (parent is null)
@@ -173,7 +173,6 @@ public sealed class SceneObject
             if (!ReferenceEquals(parent.SceneObject.Scene, Scene)) SetSceneRecursive(parent.SceneObject.Scene);
         }
         RefreshActive();
-        _ = wasActive;
     }
 
     internal void RefreshActive()

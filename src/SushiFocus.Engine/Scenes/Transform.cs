@@ -126,11 +126,10 @@ public class Transform : Component
         }
         var worldPos = Position;
         var worldRot = Rotation;
-        var wasActive = SceneObject.ActiveInHierarchy;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        SceneObject.OnParentChanged(wasActive);
+        SceneObject.OnParentChanged();
         MarkDirty();
         if (worldPositionStays)
         {
@@ -192,11 +191,4 @@ public class Transform : Component
         Parent = null;
     }
 
-    internal void CopyPoseFrom(Transform source)
-    {
-        localPosition = source.localPosition;
-        localRotation = source.localRotation;
-        localScale = source.localScale;
-        MarkDirty();
-    }
 }

@@ -49,9 +49,4 @@ public sealed class MainThreadSynchronizationContext : SynchronizationContext
             }
         }
     }
-
-    internal int Pending
-    {
-        get { lock (gate) return queue.Count; }
-    }
 }

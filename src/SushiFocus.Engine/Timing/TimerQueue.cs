@@ -27,11 +27,6 @@ internal sealed class TimerQueue
         lock (gate) timers.Remove(timer);
     }
 
-    internal int Count
-    {
-        get { lock (gate) return timers.Count; }
-    }
-
     /// <summary>Fires every timer whose due tick has come, including ones that come due while firing.</summary>
     internal void RunDue()
     {

@@ -47,15 +47,6 @@ public static class ConfirmScreenLayout
         (confirm.popupImage, confirm.popupCanvasGroup, confirm.popupCloseButton) = PopupFrame(root);
     }
 
-    /// <summary>A rounded button with its caption; the pressed look comes from the press feedback.</summary>
-    public static Button CaptionButton(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, string caption)
-    {
-        var o = UiBuild.Placed(name, parent, anchor, position, size);
-        UiBuild.Panel(o, color, size.Y / 2);
-        UiBuild.Label(UiBuild.Stretched("Caption", o.Transform), caption, MathF.Min(72, size.Y * 0.45f), Color.White);
-        return o.AddComponent<Button>();
-    }
-
     /// <summary>A cream card with a soft shadow and a coloured header band carrying the heading.</summary>
     public static (Transform Inside, Text Heading) Card(SceneObject popup, Vector2 position, Vector2 size, Color band, string heading)
     {
@@ -81,7 +72,7 @@ public static class ConfirmScreenLayout
         var (inside, _) = Card(popup, CardCentre, CardSize, MainSceneBuilder.Tuna, ClearHeading);
         UiBuild.Panel(UiBuild.Placed("NamePlate", inside, Top, new Vector2(0, -370), new Vector2(780, 210)), Rice, 105).RaycastTarget = false;
         var name = UiBuild.Label(UiBuild.Placed("SushiName", inside, Top, new Vector2(0, -370), new Vector2(760, 200)), "", 120, MainSceneBuilder.Ink);
-        var button = CaptionButton(inside, "ClearButton", Bottom, new Vector2(0, 125), new Vector2(560, 170), MainSceneBuilder.Tuna, ClearCaption);
+        var button = UiBuild.CaptionButton(inside, "ClearButton", Bottom, new Vector2(0, 125), new Vector2(560, 170), MainSceneBuilder.Tuna, ClearCaption);
         return (popup, name, button);
     }
 
@@ -90,7 +81,7 @@ public static class ConfirmScreenLayout
         var popup = Popup(root, "MissPopup");
         var (inside, _) = Card(popup, CardCentre, CardSize, Nori, MissHeading);
         UiBuild.Label(UiBuild.Placed("Body", inside, Top, new Vector2(0, -380), new Vector2(800, 240)), MissBody, 64, MainSceneBuilder.Ink).LineSpacing = 1.3f;
-        var button = CaptionButton(inside, "MissButton", Bottom, new Vector2(0, 125), new Vector2(560, 170), Nori, MissCaption);
+        var button = UiBuild.CaptionButton(inside, "MissButton", Bottom, new Vector2(0, 125), new Vector2(560, 170), Nori, MissCaption);
         return (popup, button);
     }
 
@@ -98,8 +89,8 @@ public static class ConfirmScreenLayout
     {
         var popup = Popup(root, "RetryPopup");
         var (inside, _) = Card(popup, CardCentre, CardSize, MainSceneBuilder.Tuna, RetryHeading);
-        var retry = CaptionButton(inside, "RetryButton", Top, new Vector2(0, -360), new Vector2(640, 170), MainSceneBuilder.Tuna, RetryCaption);
-        var top = CaptionButton(inside, "TopButton", Bottom, new Vector2(0, 125), new Vector2(640, 170), Nori, TopCaption);
+        var retry = UiBuild.CaptionButton(inside, "RetryButton", Top, new Vector2(0, -360), new Vector2(640, 170), MainSceneBuilder.Tuna, RetryCaption);
+        var top = UiBuild.CaptionButton(inside, "TopButton", Bottom, new Vector2(0, 125), new Vector2(640, 170), Nori, TopCaption);
         return (popup, retry, top);
     }
 
@@ -110,7 +101,7 @@ public static class ConfirmScreenLayout
         var dim = UiBuild.Panel(frame, Dim);
         var group = frame.AddComponent<CanvasGroup>();
         UiBuild.Panel(UiBuild.Placed("AdBoard", frame.Transform, Centre, new Vector2(0, 150), new Vector2(1010, 880)), MainSceneBuilder.Paper, 48).RaycastTarget = false;
-        var close = CaptionButton(frame.Transform, "CloseButton", Centre, new Vector2(0, -400), new Vector2(480, 150), Nori, CloseCaption);
+        var close = UiBuild.CaptionButton(frame.Transform, "CloseButton", Centre, new Vector2(0, -400), new Vector2(480, 150), Nori, CloseCaption);
         frame.SetActive(false);
         return (dim, group, close);
     }

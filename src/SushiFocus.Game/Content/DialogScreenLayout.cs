@@ -65,9 +65,6 @@ public static class DialogScreenLayout
 
     private static Button CaptionedButton(string name, SceneObject card, float x, string caption, Color color)
     {
-        var o = UiBuild.Placed(name, card.Transform, new Vector2(0.5f, 0f), new Vector2(x, 130), ButtonSize);
-        UiBuild.Panel(o, color, cornerRadius: 40);
-        UiBuild.Label(UiBuild.Stretched("Caption", o.Transform), caption, 60, Color.White);
-        return o.AddComponent<Button>();
+        return UiBuild.CaptionButton(card.Transform, name, new Vector2(0.5f, 0f), new Vector2(x, 130), ButtonSize, color, caption, cornerRadius: 40, fontSize: 60);
     }
 }

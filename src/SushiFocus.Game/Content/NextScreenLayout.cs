@@ -33,13 +33,13 @@ public static class NextScreenLayout
         title.FontSize = 132;
         UiBuild.Panel(UiBuild.Placed("Rule", inside, Top, new Vector2(0, -300), new Vector2(700, 8)), MainSceneBuilder.Tuna.WithAlpha(0.35f), 4).RaycastTarget = false;
         next.rankingText = UiBuild.Label(UiBuild.Placed("RankingText", inside, Top, new Vector2(0, -420), new Vector2(860, 140)), "", 72, MainSceneBuilder.Ink);
-        next.nextButton = ConfirmScreenLayout.CaptionButton(inside, "NextButton", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(700, 190), MainSceneBuilder.Tuna, NextCaption);
+        next.nextButton = UiBuild.CaptionButton(inside, "NextButton", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(700, 190), MainSceneBuilder.Tuna, NextCaption);
         next.nextMovieAdButton = MovieAdButton(inside);
     }
 
     private static Button MovieAdButton(Transform inside)
     {
-        var button = ConfirmScreenLayout.CaptionButton(inside, "NextMovieAdButton", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(760, 190), ConfirmScreenLayout.Nori, MovieAdCaption);
+        var button = UiBuild.CaptionButton(inside, "NextMovieAdButton", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(760, 190), ConfirmScreenLayout.Nori, MovieAdCaption);
         var o = button.SceneObject;
         UiBuild.Panel(UiBuild.Placed("PlayMark", o.Transform, new Vector2(0f, 0.5f), new Vector2(80, 0), new Vector2(96, 96)), ConfirmScreenLayout.Rice, 48).RaycastTarget = false;
         UiBuild.Label(UiBuild.Placed("Note", o.Transform, Top, new Vector2(0, 55), new Vector2(760, 70)), MovieAdNote, 44, MainSceneBuilder.Ink);

@@ -66,16 +66,9 @@ public static class PlayScreenLayout
         UiBuild.Label(UiBuild.Placed("Title", inside, Top, new Vector2(0, -120), new Vector2(820, 120)), HowToTitle, 88, MainSceneBuilder.Tuna);
         UiBuild.Panel(UiBuild.Placed("Rule", inside, Top, new Vector2(0, -205), new Vector2(700, 8)), MainSceneBuilder.Tuna.WithAlpha(0.35f), 4).RaycastTarget = false;
         UiBuild.Label(UiBuild.Placed("Body", inside, Top, new Vector2(0, -470), new Vector2(820, 440)), HowToBody, 54, MainSceneBuilder.Ink).LineSpacing = 1.35f;
-        var ok = BigButton(inside, "OkButton", new Vector2(0, 130), "OK");
+        var ok = UiBuild.CaptionButton(inside, "OkButton", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(520, 160), MainSceneBuilder.Tuna, "OK");
         dialog.SetActive(false);
         return (group, ok);
     }
 
-    private static Button BigButton(Transform parent, string name, Vector2 fromBottom, string label)
-    {
-        var o = UiBuild.Placed(name, parent, new Vector2(0.5f, 0f), fromBottom, new Vector2(520, 160));
-        UiBuild.Panel(o, MainSceneBuilder.Tuna, 80);
-        UiBuild.Label(UiBuild.Stretched("Label", o.Transform), label, 72, Color.White);
-        return o.AddComponent<Button>();
-    }
 }

@@ -73,10 +73,7 @@ public static class ResultScreenLayout
 
     private static Button HomeButton(Transform root)
     {
-        var o = UiBuild.Placed("HomeButton", root, Bottom, new Vector2(0, 300), new Vector2(560, 140));
-        UiBuild.Panel(o, MainSceneBuilder.Tuna, 70);
-        UiBuild.Label(UiBuild.Stretched("Caption", o.Transform), "ホームへ", 68, Color.White);
-        return o.AddComponent<Button>();
+        return UiBuild.CaptionButton(root, "HomeButton", Bottom, new Vector2(0, 300), new Vector2(560, 140), MainSceneBuilder.Tuna, "ホームへ", fontSize: 68);
     }
 
     private static SceneObject CardAt(string name, Transform root, float y, float height)

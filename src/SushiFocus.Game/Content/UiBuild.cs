@@ -53,4 +53,14 @@ public static class UiBuild
         text.RaycastTarget = false;
         return text;
     }
+
+    /// <summary>A pill-shaped button with a white caption; radius and caption size follow the height unless given.</summary>
+    public static Button CaptionButton(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, string caption,
+        float? cornerRadius = null, float? fontSize = null)
+    {
+        var o = Placed(name, parent, anchor, position, size);
+        Panel(o, color, cornerRadius ?? size.Y / 2);
+        Label(Stretched("Caption", o.Transform), caption, fontSize ?? MathF.Min(72, size.Y * 0.45f), Color.White);
+        return o.AddComponent<Button>();
+    }
 }

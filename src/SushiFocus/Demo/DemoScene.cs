@@ -6,7 +6,7 @@ using SushiFocus.Game.Content;
 
 namespace SushiFocus.Demo;
 
-/// <summary>The engine demo (--demo): a lit turning dish with sushi, Japanese text and a button that counts clicks.</summary>
+/// <summary>The engine demo (--demo): the lit sushi counter with Japanese text and a button that counts clicks.</summary>
 public static class DemoScene
 {
     public const int BuildIndex = 0;

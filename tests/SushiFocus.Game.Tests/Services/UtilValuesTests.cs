@@ -2,6 +2,7 @@ using SushiFocus.Engine.Platform;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Services;
 using SushiFocus.Game.Services.RemoteConfig;
+using SushiFocus.Game.Tests.Ads.Fakes;
 
 namespace SushiFocus.Game.Tests.Services;
 
@@ -9,11 +10,11 @@ public sealed class UtilValuesTests : IDisposable
 {
     private readonly HeadlessFixture fx = new();
     private readonly MemoryLogSink log = new();
-    private readonly Dictionary<string, string> remote = new();
+    private readonly FakeRemoteConfig fake = new();
 
     public UtilValuesTests()
     {
-        fx.Host.GetService<IRemoteConfigService>(_ => new FixedRemoteConfig(remote));
+        fx.Host.GetService<IRemoteConfigService>(_ => fake);
         Log.AddSink(log);
     }
 
@@ -63,7 +64,7 @@ public sealed class UtilValuesTests : IDisposable
     public void Progress_is_the_stage_over_the_remote_block_length(int stage, string? totalStage, float expected)
     {
         GlobalParams.StageNumber = stage;
-        if (totalStage is not null) remote[FBConfigKey.TotalStage] = totalStage;
+        if (totalStage is not null) fake.Values[FBConfigKey.TotalStage] = totalStage;
         Assert.Equal(expected, Util.GetStageProgressRate());
     }
 
@@ -101,8 +102,8 @@ public sealed class UtilValuesTests : IDisposable
     [InlineData("v1.0.0", "false", false)]
     public void Camouflage_is_the_exact_version_match_or_else_the_remote_flag(string camouflageVersion, string flag, bool expected)
     {
-        remote[FBConfigKey.CamouflageVersion] = camouflageVersion;
-        remote[FBConfigKey.Camouflage] = flag;
+        fake.Values[FBConfigKey.CamouflageVersion] = camouflageVersion;
+        fake.Values[FBConfigKey.Camouflage] = flag;
         Assert.Equal(expected, Util.IsCamouflage());
     }
 
@@ -111,22 +112,5 @@ public sealed class UtilValuesTests : IDisposable
     {
         Assert.NotEqual(FBConfigValue.CamouflageVersion, Application.Version);
         Assert.False(Util.IsCamouflage());
-    }
-
-    /// <summary>Answers the given keys as activated values; every other key has no text, so the built-in default serves.</summary>
-    private sealed class FixedRemoteConfig(Dictionary<string, string> values) : IRemoteConfigService
-    {
-        public LastFetchStatus LastFetchStatus => LastFetchStatus.Success;
-
-        public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
-
-        public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults) => Task.CompletedTask;
-
-        public Task FetchAsync() => Task.CompletedTask;
-
-        public Task<bool> ActivateAsync() => Task.FromResult(false);
-
-        public RemoteConfigValue GetValue(string key) =>
-            new(key, values.GetValueOrDefault(key), null, values.ContainsKey(key) ? RemoteConfigValueSource.Remote : RemoteConfigValueSource.Static);
     }
 }

@@ -56,8 +56,8 @@ internal static class LitShaderSource
             {
                 vec3 v = normalize(viewPosition - fragPosition);
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 128.0, clamp(glossiness, 0.0, 1.0)));
-                color += lightColor * spec * glossiness;
+                float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 128.0, clamp(glossiness, 0.0, 1.0)));
+                color += lightColor * highlight * glossiness;
             }
             finalColor = vec4(color, base.a);
         }

@@ -3,6 +3,7 @@ using R3;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
+using SushiFocus.Game.Content;
 
 namespace SushiFocus.Game.Services.Review;
 
@@ -16,6 +17,7 @@ public sealed class ReviewPromptPanel
     public const int StarCount = 5;
     private const int PromptSortOrder = 30000;
 
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color StarOff = new(0.75f, 0.75f, 0.75f);
     private static readonly Color StarOn = new(1f, 0.75f, 0.1f);
 
@@ -31,16 +33,16 @@ public sealed class ReviewPromptPanel
         root.AddComponent<Canvas>().SortOrder = PromptSortOrder;
         // A scene change must not take the prompt away while the flow waits for it.
         SceneObject.DontDestroyOnLoad(root);
-        Stretch(Element("Dim", root.Transform, Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0.5f)));
-        var panel = Element("Panel", root.Transform, Vector2.Zero, new Vector2(840, 620), Color.White);
+        UiBuild.Panel(UiBuild.Stretched("Dim", root.Transform), new Color(0f, 0f, 0f, 0.5f));
+        var panel = Box("Panel", root.Transform, Vector2.Zero, new Vector2(840, 620), Color.White);
         panel.CornerRadius = 32;
-        AddLabel(panel.Transform, Message, new Vector2(0, 200), new Vector2(780, 100), 48, Color.Black);
+        Caption(panel.Transform, Message, new Vector2(0, 200), new Vector2(780, 100), 48, Color.Black);
         for (var i = 0; i < StarCount; i++)
         {
             var rating = i + 1;
-            var star = Element($"Star {rating}", panel.Transform, new Vector2((i - 2) * 140, 40), new Vector2(120, 120), StarOff);
+            var star = Box($"Star {rating}", panel.Transform, new Vector2((i - 2) * 140, 40), new Vector2(120, 120), StarOff);
             stars[i] = star;
-            AddLabel(star.Transform, "★", Vector2.Zero, new Vector2(120, 120), 80, Color.White);
+            Caption(star.Transform, "★", Vector2.Zero, new Vector2(120, 120), 80, Color.White);
             star.SceneObject.AddComponent<Button>().OnClick.Subscribe(_ => Rate(rating));
         }
         OkButton = AddButton(panel.Transform, "OK", "OK", new Vector2(170, -200), new Color(0.2f, 0.55f, 0.95f));
@@ -85,43 +87,17 @@ public sealed class ReviewPromptPanel
 
     private Button AddButton(Transform parent, string name, string label, Vector2 position, Color color)
     {
-        var o = Element(name, parent, position, new Vector2(300, 110), color);
+        var o = Box(name, parent, position, new Vector2(300, 110), color);
         o.CornerRadius = 24;
-        AddLabel(o.Transform, label, Vector2.Zero, new Vector2(300, 110), 44, Color.White);
+        Caption(o.Transform, label, Vector2.Zero, new Vector2(300, 110), 44, Color.White);
         var button = o.SceneObject.AddComponent<Button>();
         button.OnClick.Subscribe(_ => Close());
         return button;
     }
 
-    private static Image Element(string name, Transform parent, Vector2 position, Vector2 size, Color color)
-    {
-        var o = UiObjects.Create(name, parent);
-        var rect = (RectTransform)o.Transform;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var image = o.AddComponent<Image>();
-        image.Color = color;
-        return image;
-    }
+    private static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color) =>
+        UiBuild.Panel(UiBuild.Placed(name, parent, Middle, position, size), color);
 
-    private static void AddLabel(Transform parent, string value, Vector2 position, Vector2 size, float fontSize, Color color)
-    {
-        var o = UiObjects.Create("Label", parent);
-        var rect = (RectTransform)o.Transform;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var text = o.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.RaycastTarget = false;
-    }
-
-    private static void Stretch(Image image)
-    {
-        var rect = (RectTransform)image.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-    }
+    private static void Caption(Transform parent, string value, Vector2 position, Vector2 size, float fontSize, Color color) =>
+        UiBuild.Label(UiBuild.Placed("Label", parent, Middle, position, size), value, fontSize, color);
 }
