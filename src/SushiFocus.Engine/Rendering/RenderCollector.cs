@@ -5,6 +5,8 @@ namespace SushiFocus.Engine.Rendering;
 /// <summary>Fills the 3D part of a frame: camera, light, sky and every visible mesh renderer.</summary>
 internal static class RenderCollector
 {
+    private static readonly DrawOrder Order = new();
+
     internal static void Collect(GameHost host, FrameDrawData frame)
     {
         frame.ScreenWidth = host.ScreenWidth;
@@ -38,6 +40,7 @@ internal static class RenderCollector
             if (frustum is { } f && !f.MaySee(filter.Mesh.Bounds, world)) continue;
             frame.Meshes.Add(new MeshDrawCommand(filter.Mesh, r.Material, world));
         }
+        if (frame.HasCamera) Order.Sort(frame.Meshes, frame.CameraPosition);
         Particles.ParticleRegistry.Of(host).AppendDraws(frame.Meshes);
     }
 }
