@@ -50,7 +50,7 @@ public static class RestaurantRoom
 
         var paper = Parts.Paint("lantern paper", new Color(1f, 0.45f, 0.32f), 0f, Patterns.Ribs(new Color(1f, 0.5f, 0.35f), new Color(0.55f, 0.12f, 0.08f), 9));
         paper.Lit = false;
-        var lantern = MeshBuilder.Lathe(LanternProfile(), 20);
+        var lantern = MeshBuilder.Lathe(LanternProfile(), 12);
         var cap = MeshBuilder.Cylinder(0.13f, 0.06f, 16);
         for (var x = -19.5f; x <= 4.5f; x += 2.4f)
         {

@@ -19,7 +19,7 @@ public static class SushiMenu
     public static SceneObject[] Build()
     {
         var s = new SushiShapes();
-        var sphere = MeshBuilder.Sphere(1f, 12, 8);
+        var sphere = MeshBuilder.Sphere(1f, 8, 6);
         var top = SushiShapes.GunkanTop;
         return
         [

@@ -19,14 +19,14 @@ public sealed class SushiShapes
 
     private readonly Material rice = Parts.Paint("rice", new Color(0.98f, 0.97f, 0.92f), 0.15f);
     private readonly Material nori = Parts.Paint("nori", new Color(0.09f, 0.12f, 0.09f), 0.35f);
-    private readonly Mesh riceBlock = MeshBuilder.RoundedBox(new Vector3(0.16f, 0.065f, 0.08f), 0.028f, 4);
-    private readonly Mesh slab = MeshBuilder.RoundedBox(new Vector3(0.21f, 0.03f, 0.1f), 0.013f, 3);
+    private readonly Mesh riceBlock = MeshBuilder.RoundedBox(new Vector3(0.16f, 0.065f, 0.08f), 0.028f, 2);
+    private readonly Mesh slab = MeshBuilder.RoundedBox(new Vector3(0.21f, 0.03f, 0.1f), 0.013f, 2);
     private readonly Mesh noriCup = MeshBuilder.Lathe(
-        [new(0.064f, 0f), new(0.064f, 0.082f), new(0.059f, 0.082f), new(0.059f, 0.006f), new(0f, 0.006f)], 32, smooth: false);
-    private readonly Mesh riceCore = MeshBuilder.Cylinder(0.058f, 0.06f, 24);
-    private readonly Mesh makiSide = MeshBuilder.Cylinder(0.052f, 0.07f, 24);
-    private readonly Mesh makiTop = MeshBuilder.Disc(0.046f, 24);
-    private readonly Mesh filling = MeshBuilder.Disc(0.022f, 16);
+        [new(0.064f, 0f), new(0.064f, 0.082f), new(0.059f, 0.082f), new(0.059f, 0.006f), new(0f, 0.006f)], 20, smooth: false);
+    private readonly Mesh riceCore = MeshBuilder.Cylinder(0.058f, 0.06f, 16);
+    private readonly Mesh makiSide = MeshBuilder.Cylinder(0.052f, 0.07f, 16);
+    private readonly Mesh makiTop = MeshBuilder.Disc(0.046f, 16);
+    private readonly Mesh filling = MeshBuilder.Disc(0.022f, 10);
 
     public static SceneObject Root(string name, Vector3 size)
     {
