@@ -33,7 +33,17 @@ public static class BackendFactory
         Height = options.WindowHeight,
         Hidden = hidden,
         FontPath = string.IsNullOrWhiteSpace(settings["Font:Path"]) ? null : settings["Font:Path"],
+        Antialiasing = ReadAntialiasing(settings[RaylibBackend.AntialiasingSetting]),
     };
+
+    /// <summary>auto, on or off in any case; anything else is logged and read as auto.</summary>
+    public static Antialiasing ReadAntialiasing(string? value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) return Antialiasing.Auto;
+        if (Enum.TryParse<Antialiasing>(value.Trim(), ignoreCase: true, out var mode) && Enum.IsDefined(mode)) return mode;
+        Log.Warning($"{RaylibBackend.AntialiasingSetting} \"{value}\" is not auto, on or off; auto is used.");
+        return Antialiasing.Auto;
+    }
 
     /// <summary>Saves the last frame as PNG and reports whether every character on screen had a real glyph.</summary>
     public static void SaveScreenshot(GameHost host, string path)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SushiFocus.Engine.Backends.Raylib;
 using SushiFocus.Launch;
 
 namespace SushiFocus.Engine.Tests.Launch;
@@ -66,4 +67,23 @@ public sealed class LaunchTests
         Assert.Equal(ExitCodes.NoDisplay, process.ExitCode);
         Assert.Contains("--headless", await stderr);
     }
+
+    [Theory]
+    [InlineData(null, Antialiasing.Auto)]
+    [InlineData(" Off ", Antialiasing.Off)]
+    [InlineData("on", Antialiasing.On)]
+    [InlineData("4x", Antialiasing.Auto)]
+    [InlineData("7", Antialiasing.Auto)]
+    public void Antialiasing_setting_is_read_leniently(string? value, Antialiasing expected) =>
+        Assert.Equal(expected, BackendFactory.ReadAntialiasing(value));
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("Microsoft Basic Render Driver", true)]
+    [InlineData("Apple Software Renderer", true)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData(null, false)]
+    public void Software_renderers_are_told_from_graphics_cards(string? renderer, bool software) =>
+        Assert.Equal(software, GlDriver.IsSoftware(renderer));
 }

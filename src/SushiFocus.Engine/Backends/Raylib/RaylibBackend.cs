@@ -33,12 +33,18 @@ public sealed class RaylibBackend : IBackend
     {
         var o = options ?? new RaylibBackendOptions();
         var flags = ConfigFlags.ResizableWindow;
-        if (o.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (o.Hidden) flags |= ConfigFlags.HiddenWindow;
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib cannot drop a sample count once asked for, so a software renderer found below
+        // switches multisampling off instead of reopening the window.
+        if (o.Antialiasing != Antialiasing.Off) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         InitWindow(Math.Max(1, o.Width), Math.Max(1, o.Height), string.IsNullOrEmpty(o.Title) ? "SushiFocus" : o.Title);
         if (!IsWindowReady()) throw new InvalidOperationException($"The window could not be opened. {DisplayCheck.NoDisplayMessage}");
+        Renderer = GlDriver.RendererName() ?? "unknown";
+        // Multisampling quadruples what a software renderer writes per pixel.
+        if (o.Antialiasing == Antialiasing.Auto && GlDriver.IsSoftware(Renderer) && GlDriver.DisableMultisampling())
+            Log.Info($"Software renderer ({Renderer}): anti-aliasing is off to keep the frame rate ({AntialiasingSetting} on forces it).");
         SetTargetFPS(0); // the pacer waits; raylib's own wait would stack on top of it
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         Font = new FontAtlas(FontLocator.Locate(o.FontPath, o.FontFaceIndex), o.FontBaseSize);
@@ -48,7 +54,13 @@ public sealed class RaylibBackend : IBackend
         audio = new RaylibAudioBackend(o.Audio);
     }
 
+    /// <summary>The setting that chooses <see cref="RaylibBackendOptions.Antialiasing"/>.</summary>
+    public const string AntialiasingSetting = "Window:Antialiasing";
+
     public string Name => "raylib";
+
+    /// <summary>The OpenGL renderer's own name, or "unknown".</summary>
+    public string Renderer { get; }
 
     public int ScreenWidth => GetScreenWidth();
 

@@ -10,8 +10,8 @@ public sealed record RaylibBackendOptions
     /// <summary>Opens the window hidden (for screenshots and tests on a virtual display).</summary>
     public bool Hidden { get; init; }
 
-    /// <summary>Four-sample anti-aliasing.</summary>
-    public bool Msaa { get; init; } = true;
+    /// <summary>Four-sample anti-aliasing: the Window:Antialiasing setting.</summary>
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.Auto;
 
     /// <summary>The Font:Path setting; null or missing falls back to the system's Japanese font.</summary>
     public string? FontPath { get; init; }
