@@ -1,6 +1,10 @@
 namespace SushiFocus.Engine.Backends.Raylib;
 
-/// <summary>GLSL 330 for meshes: texture × colour × vertex colour, wrapped diffuse, Blinn-Phong highlight, or unlit.</summary>
+/// <summary>
+/// GLSL 330 for meshes: texture × colour × vertex colour, wrapped diffuse and a Blinn-Phong highlight, or unlit.
+/// Work that is the same for every pixel of a draw is done on the CPU or per vertex, because on a software
+/// renderer the fragment stage is most of the frame.
+/// </summary>
 internal static class LitShaderSource
 {
     public const string Vertex = """
@@ -14,52 +18,56 @@ internal static class LitShaderSource
         uniform mat4 matNormal;
         uniform vec2 uvOffset;
         uniform vec2 uvScale;
-        out vec3 fragPosition;
+        uniform vec3 toLight;
+        uniform vec3 viewPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragHalfway;
         out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Interpolated unnormalised and normalised per pixel: the usual halfway-vector shortcut.
+            fragHalfway = toLight + normalize(viewPosition - position);
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string Fragment = """
-        #version 330
-        in vec3 fragPosition;
+    /// <summary>The fragment stage; the untextured form skips the texture fetch, a large share of a software renderer's pixel cost.</summary>
+    public static string Fragment(bool textured) => (textured ? "#version 330\n#define TEXTURED\n" : "#version 330\n") + FragmentBody;
+
+    private const string FragmentBody = """
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 fragHalfway;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
+        uniform vec3 toLight;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
-        uniform float glossiness;
-        uniform int lit;
+        uniform float shininess;
+        uniform float specular;
+        uniform float lit;
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (lit == 0) { finalColor = base; return; }
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 n = normalize(fragNormal);
-            vec3 l = -normalize(lightDirection);
+            float facing = dot(n, toLight);
             // Wrapped diffuse keeps the shadow side readable instead of black.
-            float wrap = dot(n, l) * 0.5 + 0.5;
-            vec3 color = base.rgb * (ambientColor + lightColor * wrap * wrap);
-            if (glossiness > 0.0 && dot(n, l) > 0.0)
-            {
-                vec3 v = normalize(viewPosition - fragPosition);
-                vec3 h = normalize(l + v);
-                float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 128.0, clamp(glossiness, 0.0, 1.0)));
-                color += lightColor * highlight * glossiness;
-            }
-            finalColor = vec4(color, base.a);
+            float wrap = facing * 0.5 + 0.5;
+            vec3 shaded = base.rgb * (ambientColor + lightColor * wrap * wrap);
+            float highlight = pow(max(dot(n, normalize(fragHalfway)), 0.0), shininess) * specular * step(0.0, facing);
+            shaded += lightColor * highlight;
+            finalColor = vec4(mix(base.rgb, shaded, lit), base.a);
         }
         """;
 }

@@ -7,30 +7,19 @@ using RaylibMaterial = Raylib_cs.Material;
 
 namespace SushiFocus.Engine.Backends.Raylib;
 
-/// <summary>Paints the frame's meshes with the lit shader under the frame's camera, depth-tested.</summary>
+/// <summary>Paints the frame's meshes with the lit shader (textured or plain form) under the frame's camera, depth-tested.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly Shader shader;
-    private readonly RaylibMaterial material;
+    private readonly LitProgram textured = new(textured: true);
+    private readonly LitProgram plain = new(textured: false);
+    private RaylibMaterial material; // a struct: its shader is switched per draw
     private readonly GpuCache<Rendering.Mesh, Raylib_cs.Mesh> meshes = GpuUploads.MeshCache();
     private readonly GpuCache<EngineTexture, Texture2D> textures;
-    private MaterialUniforms? sent;
-    private readonly int lightDirection, lightColor, ambientColor, viewPosition, glossiness, lit, uvOffset, uvScale;
 
     public SceneRenderer(GpuCache<EngineTexture, Texture2D> textures)
     {
         this.textures = textures;
-        shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         material = LoadMaterialDefault();
-        material.Shader = shader;
-        lightDirection = GetShaderLocation(shader, "lightDirection");
-        lightColor = GetShaderLocation(shader, "lightColor");
-        ambientColor = GetShaderLocation(shader, "ambientColor");
-        viewPosition = GetShaderLocation(shader, "viewPosition");
-        glossiness = GetShaderLocation(shader, "glossiness");
-        lit = GetShaderLocation(shader, "lit");
-        uvOffset = GetShaderLocation(shader, "uvOffset");
-        uvScale = GetShaderLocation(shader, "uvScale");
     }
 
     public int CachedMeshes => meshes.Count;
@@ -39,11 +28,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (!frame.HasCamera || frame.Meshes.Count == 0) return;
         BeginCamera(frame);
-
-        SetVector3(lightDirection, frame.LightDirection);
-        SetVector3(lightColor, new Vector3(frame.LightColor.R, frame.LightColor.G, frame.LightColor.B));
-        SetVector3(ambientColor, new Vector3(frame.AmbientColor.R, frame.AmbientColor.G, frame.AmbientColor.B));
-        SetVector3(viewPosition, frame.CameraPosition);
+        textured.SetFrame(frame);
+        plain.SetFrame(frame);
 
         Rendering.Material? previous = null;
         foreach (var command in frame.Meshes)
@@ -56,23 +42,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    // Runs of meshes sharing a material skip the uniform uploads; the shader keeps its uniforms
-    // between draws and frames, so only values that changed are sent.
+    // Runs of meshes sharing a material skip the uniform uploads.
     private void SetMaterial(Rendering.Material m, long frameIndex)
     {
+        var program = m.MainTexture is null ? plain : textured;
+        material.Shader = program.Shader;
         material.Maps[(int)MaterialMapIndex.Diffuse].Texture =
             m.MainTexture is { } t ? textures.Get(t, frameIndex) : GpuUploads.WhiteTexture;
         material.Maps[(int)MaterialMapIndex.Diffuse].Color = RaylibColors.ToRaylib(m.Color);
-        var uniforms = new MaterialUniforms(m.Lit ? 1 : 0, Math.Max(0f, m.Glossiness), m.MainTextureOffset, m.MainTextureScale);
-        if (sent == uniforms) return;
-        if (sent?.Lit != uniforms.Lit) SetShaderValue(shader, lit, uniforms.Lit, ShaderUniformDataType.Int);
-        if (sent?.Glossiness != uniforms.Glossiness) SetShaderValue(shader, glossiness, uniforms.Glossiness, ShaderUniformDataType.Float);
-        if (sent?.UvOffset != uniforms.UvOffset) SetShaderValue(shader, uvOffset, uniforms.UvOffset, ShaderUniformDataType.Vec2);
-        if (sent?.UvScale != uniforms.UvScale) SetShaderValue(shader, uvScale, uniforms.UvScale, ShaderUniformDataType.Vec2);
-        sent = uniforms;
+        program.SetMaterial(m);
     }
-
-    private readonly record struct MaterialUniforms(int Lit, float Glossiness, Vector2 UvOffset, Vector2 UvScale);
 
     /// <summary>Switches raylib to the frame's camera and depth testing; <see cref="EndMode3D"/> switches back.</summary>
     public static void BeginCamera(FrameDrawData frame)
@@ -93,7 +72,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Clear();
         MemFree(material.Maps);
-        UnloadShader(shader);
+        textured.Dispose();
+        plain.Dispose();
     }
 
     // A shake moves the picture by whole pixels: in clip space that is an offset scaled by w.
@@ -105,6 +85,4 @@ internal sealed unsafe class SceneRenderer : IDisposable
             -2f * frame.ShakeOffset.Y / frame.ScreenHeight,
             0f);
     }
-
-    private void SetVector3(int location, Vector3 value) => SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
 }
