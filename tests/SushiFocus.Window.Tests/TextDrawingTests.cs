@@ -93,6 +93,24 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.True(atlas.HasGlyph('ま') && atlas.HasGlyph('Z'));
     }
 
+    // A preparation is taken only by the font and size it was made for; any other atlas bakes its own.
+    [Theory]
+    [InlineData(32, 32)]
+    [InlineData(24, 32)]
+    public void APreparedFontServesOnlyTheAtlasItWasMadeFor(int preparedSize, int atlasSize)
+    {
+        FontAtlas.Prepare(NotoCollection, 0, preparedSize);
+        using var atlas = new FontAtlas(new FontSource(NotoCollection, 0), atlasSize);
+        Assert.False(atlas.Info.IsFallback);
+        Assert.Equal(1, atlas.Builds);
+        Assert.Equal(atlasSize, atlas.Info.BaseSize);
+        Assert.True(atlas.HasGlyph('ま') && atlas.HasGlyph('Z'));
+        atlas.Require("寿司");
+        atlas.Refresh();
+        Assert.Equal(2, atlas.Builds);
+        Assert.True(atlas.HasGlyph('寿') && atlas.HasGlyph('ま'));
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("truncated-collection")]

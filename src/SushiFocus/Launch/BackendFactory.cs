@@ -20,11 +20,18 @@ public static class BackendFactory
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return null;
         }
-        var window = new RaylibBackend(WindowOptions(options, settings, hidden: false));
+        var window = OpenWindow(WindowOptions(options, settings, hidden: false));
         var font = window.Font.Info;
         if (font.IsFallback) Log.Warning("Text is drawn with the built-in ASCII font; Japanese will not show.");
         else Log.Info($"Font: {font.Path} face {font.FaceIndex}, {font.GlyphCount} glyphs");
         return window;
+    }
+
+    /// <summary>Opens the window while the font is read and baked on a worker, since both take a while.</summary>
+    public static RaylibBackend OpenWindow(RaylibBackendOptions options)
+    {
+        FontAtlas.Prepare(options.FontPath, options.FontFaceIndex, options.FontBaseSize);
+        return new RaylibBackend(options);
     }
 
     public static RaylibBackendOptions WindowOptions(LaunchOptions options, IConfiguration settings, bool hidden) => new()

@@ -11,25 +11,25 @@ namespace SushiFocus.Engine.Backends.Raylib;
 /// </summary>
 public sealed class FontAtlas : IDisposable
 {
-    private readonly HashSet<int> codepoints = [];
-    private readonly byte[]? faceBytes;
-    private readonly string fileType = ".ttf";
-    private readonly FontSource? source;
+    private static Task<PreparedFont?>? prepared;
+    private readonly HashSet<int> codepoints = SeedCodepoints();
+    private readonly FontFace? face;
     private readonly int baseSize;
     private bool dirty = true;
     private bool ownsFont;
 
     public FontAtlas(FontSource? source, int baseSize = 64)
     {
-        this.baseSize = Math.Clamp(baseSize, 8, 256);
-        SeedCodepoints();
+        this.baseSize = Clamp(baseSize);
+        Font = GetFontDefault();
+        Info = new FontInfo(null, 0, true, Font.GlyphCount, Font.BaseSize);
+        var early = TakePrepared(source, this.baseSize);
         if (source is { } s)
         {
             try
             {
-                faceBytes = TrueTypeCollection.ExtractFace(File.ReadAllBytes(s.Path), s.FaceIndex);
-                fileType = faceBytes.AsSpan(0, 4).SequenceEqual("OTTO"u8) ? ".otf" : ".ttf";
-                this.source = s;
+                face = early?.Face ?? FontFace.Read(s);
+                if (early?.Bake is { } bake) Install(bake);
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
@@ -40,9 +40,23 @@ public sealed class FontAtlas : IDisposable
         {
             Log.Error(FontLocator.MissingFontMessage);
         }
-        Font = GetFontDefault();
-        Info = new FontInfo(null, 0, true, Font.GlyphCount, Font.BaseSize);
         Refresh();
+    }
+
+    /// <summary>
+    /// Finds, reads and bakes the font on a worker so that the work overlaps opening the window; the
+    /// next atlas made for the same font and size takes the result. Touches no window state.
+    /// </summary>
+    public static void Prepare(string? configuredPath, int configuredFace = 0, int baseSize = 64)
+    {
+        var size = Clamp(baseSize);
+        var work = Task.Run(() =>
+        {
+            if (FontLocator.Locate(configuredPath, configuredFace, report: false) is not { } source) return null;
+            var face = FontFace.Read(source);
+            return new PreparedFont(face, size, AtlasBake.Bake(face, size, [.. SeedCodepoints()]));
+        });
+        Interlocked.Exchange(ref prepared, work)?.ContinueWith(DiscardPrepared, TaskScheduler.Default);
     }
 
     public RaylibFont Font { get; private set; }
@@ -55,7 +69,7 @@ public sealed class FontAtlas : IDisposable
     /// <summary>Notes the codepoints of a text; the next <see cref="Refresh"/> adds the missing ones.</summary>
     public void Require(string text)
     {
-        if (faceBytes is null) return;
+        if (face is null) return;
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value >= 32 && codepoints.Add(rune.Value)) dirty = true;
@@ -73,21 +87,46 @@ public sealed class FontAtlas : IDisposable
     /// <summary>Rebuilds the atlas if texts brought new codepoints since the last build.</summary>
     public void Refresh()
     {
-        if (!dirty || faceBytes is null || source is not { } s) return;
-        dirty = false;
-        var loaded = LoadFontFromMemory(fileType, faceBytes, baseSize, codepoints.ToArray(), codepoints.Count);
-        Builds++;
-        if (loaded.Texture.Id == 0 || loaded.Texture.Id == GetFontDefault().Texture.Id)
+        if (!dirty || face is null) return;
+        var bake = AtlasBake.Bake(face, baseSize, [.. codepoints]);
+        if (bake is null)
         {
-            Log.Error($"Font '{s.Path}' face {s.FaceIndex} did not load; text falls back to the built-in ASCII font.");
+            dirty = false;
+            Builds++;
+            Log.Error($"Font '{face.Source.Path}' face {face.Source.FaceIndex} did not load; text falls back to the built-in ASCII font.");
             return;
         }
-        GenTextureMipmaps(ref loaded.Texture);
-        SetTextureFilter(loaded.Texture, Raylib_cs.TextureFilter.Trilinear);
+        Install(bake);
+    }
+
+    private void Install(AtlasBake bake)
+    {
+        var loaded = bake.Upload();
+        dirty = false;
+        Builds++;
         ReleaseFont();
         Font = loaded;
         ownsFont = true;
-        Info = new FontInfo(s.Path, s.FaceIndex, false, loaded.GlyphCount, loaded.BaseSize);
+        Info = new FontInfo(face!.Source.Path, face.Source.FaceIndex, false, loaded.GlyphCount, loaded.BaseSize);
+    }
+
+    private static int Clamp(int baseSize) => Math.Clamp(baseSize, 8, 256);
+
+    // A preparation for another font or size is of no use here and is freed; one that failed is
+    // simply redone here, where its error is reported.
+    private static PreparedFont? TakePrepared(FontSource? source, int baseSize)
+    {
+        var work = Interlocked.Exchange(ref prepared, null);
+        if (work is null) return null;
+        ((Task)work).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (work.IsCompletedSuccessfully && work.Result is { } early && early.Face.Source == source && early.BaseSize == baseSize) return early;
+        DiscardPrepared(work);
+        return null;
+    }
+
+    private static void DiscardPrepared(Task<PreparedFont?> work)
+    {
+        if (work.IsCompletedSuccessfully) work.Result?.Bake?.Dispose();
     }
 
     public void Dispose() => ReleaseFont();
@@ -98,8 +137,9 @@ public sealed class FontAtlas : IDisposable
         ownsFont = false;
     }
 
-    private void SeedCodepoints()
+    private static HashSet<int> SeedCodepoints()
     {
+        var codepoints = new HashSet<int>();
         for (var c = 0x20; c <= 0x7E; c++) codepoints.Add(c);
         // CJK punctuation, hiragana, katakana; the tall vertical repeat marks 〱〲 overflow the atlas cell.
         for (var c = 0x3000; c <= 0x30FF; c++)
@@ -108,5 +148,6 @@ public sealed class FontAtlas : IDisposable
         }
         for (var c = 0xFF01; c <= 0xFF5E; c++) codepoints.Add(c); // full-width ASCII
         foreach (var rune in "×÷±°…‥―‐「」『』【】・〜♪★☆○●◎△▲□■←→↑↓".EnumerateRunes()) codepoints.Add(rune.Value);
+        return codepoints;
     }
 }

@@ -27,16 +27,21 @@ public static class FontLocator
         "/Library/Fonts/Arial Unicode.ttf",
     ];
 
-    public static FontSource? Locate(string? configuredPath, int configuredFace = 0)
+    // The matcher is a separate process; its answer holds for the whole run.
+    private static readonly Lazy<FontSource?> SystemMatch = new(MatchWithFontconfig);
+
+    public static FontSource? Locate(string? configuredPath, int configuredFace = 0) => Locate(configuredPath, configuredFace, report: true);
+
+    internal static FontSource? Locate(string? configuredPath, int configuredFace, bool report)
     {
         if (!string.IsNullOrWhiteSpace(configuredPath))
         {
             if (File.Exists(configuredPath)) return new FontSource(configuredPath, Math.Max(0, configuredFace));
-            Log.Warning($"Font:Path '{configuredPath}' does not exist; looking for a system font instead.");
+            if (report) Log.Warning($"Font:Path '{configuredPath}' does not exist; looking for a system font instead.");
         }
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
-            var matched = MatchWithFontconfig();
+            var matched = SystemMatch.Value;
             if (matched is not null) return matched;
         }
         var candidates = OperatingSystem.IsWindows() ? WindowsFonts : OperatingSystem.IsMacOS() ? MacFonts : [];

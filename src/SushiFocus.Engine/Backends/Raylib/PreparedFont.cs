@@ -1,0 +1,4 @@
+namespace SushiFocus.Engine.Backends.Raylib;
+
+/// <summary>A font face read and its first atlas baked ahead of the window; the bake is null when the face gave no glyphs.</summary>
+internal sealed record PreparedFont(FontFace Face, int BaseSize, AtlasBake? Bake);
