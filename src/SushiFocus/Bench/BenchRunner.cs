@@ -27,7 +27,7 @@ public static class BenchRunner
             return ExitCodes.Ok;
         }
         var windowOptions = BackendFactory.WindowOptions(options, hostOptions.Settings, hidden: false) with { Audio = false };
-        var windowBackend = new RaylibBackend(windowOptions);
+        var windowBackend = BackendFactory.OpenWindow(windowOptions, hostOptions.DataDirectory);
         var window = Measure(windowBackend, hostOptions, manualClock: false, afterwards: () =>
         {
             var plainSeconds = PlainRaylibLoop.Replay(windowBackend, MeasuredFrames + WarmupFrames);

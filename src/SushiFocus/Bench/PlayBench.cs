@@ -43,7 +43,7 @@ public static class PlayBench
             return ExitCodes.Ok;
         }
         var windowOptions = BackendFactory.WindowOptions(options, hostOptions.Settings, hidden: false) with { Audio = false };
-        using (var host = Open(new RaylibBackend(windowOptions), hostOptions, manualClock: false))
+        using (var host = Open(BackendFactory.OpenWindow(windowOptions, hostOptions.DataDirectory), hostOptions, manualClock: false))
         {
             PrintFrames($"window frame {options.WindowWidth}x{options.WindowHeight}, play pose, 14 dishes", RunningFrames(host));
             PrintDraws(host.LastFrame);

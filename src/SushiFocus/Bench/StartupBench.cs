@@ -41,7 +41,7 @@ public static class StartupBench
             .Build();
         var fresh = Path.Combine(hostOptions.DataDirectory, "bench-startup-" + Guid.NewGuid().ToString("N"));
         var watch = Stopwatch.StartNew();
-        var window = BackendFactory.OpenWindow(BackendFactory.WindowOptions(options, settings, hidden: false) with { Audio = false });
+        var window = BackendFactory.OpenWindow(BackendFactory.WindowOptions(options, settings, hidden: false) with { Audio = false }, hostOptions.DataDirectory);
         using var host = new GameHost(window, hostOptions with { Settings = settings, DataDirectory = fresh }, manualClock: false);
         GameScenes.Register();
         host.LoadFirstScene(GameScenes.MainSceneBuildIndex);

@@ -12,7 +12,7 @@ namespace SushiFocus.Launch;
 public static class BackendFactory
 {
     /// <summary>The backend, or null (with the reason printed) when no window can be opened.</summary>
-    public static IBackend? Create(LaunchOptions options, IConfiguration settings)
+    public static IBackend? Create(LaunchOptions options, IConfiguration settings, string dataDirectory)
     {
         if (options.Headless) return new HeadlessBackend(options.WindowWidth, options.WindowHeight);
         if (!DisplayCheck.HasDisplay())
@@ -20,18 +20,23 @@ public static class BackendFactory
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return null;
         }
-        var window = OpenWindow(WindowOptions(options, settings, hidden: false));
+        var window = OpenWindow(WindowOptions(options, settings, hidden: false), dataDirectory);
         var font = window.Font.Info;
         if (font.IsFallback) Log.Warning("Text is drawn with the built-in ASCII font; Japanese will not show.");
         else Log.Info($"Font: {font.Path} face {font.FaceIndex}, {font.GlyphCount} glyphs");
         return window;
     }
 
-    /// <summary>Opens the window while the font is read and baked on a worker, since both take a while.</summary>
-    public static RaylibBackend OpenWindow(RaylibBackendOptions options)
+    /// <summary>
+    /// Opens the window while the font is read and baked on a worker, since both take a while, and notes
+    /// the renderer in the data folder for the next launch's anti-aliasing choice.
+    /// </summary>
+    public static RaylibBackend OpenWindow(RaylibBackendOptions options, string dataDirectory)
     {
         FontAtlas.Prepare(options.FontPath, options.FontFaceIndex, options.FontBaseSize);
-        return new RaylibBackend(options);
+        var window = new RaylibBackend(options with { Antialiasing = RendererMemory.Choose(options.Antialiasing, dataDirectory) });
+        RendererMemory.Remember(dataDirectory, window.Renderer);
+        return window;
     }
 
     public static RaylibBackendOptions WindowOptions(LaunchOptions options, IConfiguration settings, bool hidden) => new()

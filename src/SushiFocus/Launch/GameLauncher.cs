@@ -27,7 +27,7 @@ public static class GameLauncher
             var settings = LoadSettings(dataDirectory, options);
             var hostOptions = new HostOptions { DataDirectory = dataDirectory, Seed = options.Seed, Settings = settings };
             if (options.Bench) return RunBench(options, hostOptions);
-            var device = BackendFactory.Create(options, settings);
+            var device = BackendFactory.Create(options, settings, dataDirectory);
             if (device is null) return ExitCodes.NoDisplay;
             // The built-in player presses through the backend, so its taps take the same road as a person's.
             IBackend backend = options.Autoplay ? new PointerInjector(device) : device;
