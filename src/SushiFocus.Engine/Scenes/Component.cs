@@ -7,6 +7,7 @@ namespace SushiFocus.Engine.Scenes;
 public abstract class Component
 {
     private List<IDisposable>? bound;
+    private CancellationTokenSource? destroyed;
     private bool enabled = true;
 
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -47,6 +48,13 @@ public abstract class Component
         (bound ??= new List<IDisposable>()).Add(subscription);
     }
 
+    /// <summary>
+    /// Cancelled when this component's object is destroyed. A one-shot timer given this token ends with its
+    /// owner like a bound one, but leaves nothing behind once it has fired, so a long-lived owner does not pile up spent timers.
+    /// </summary>
+    public CancellationToken DestroyCancellationToken =>
+        IsDestroyed ? new CancellationToken(canceled: true) : (destroyed ??= new CancellationTokenSource()).Token;
+
     /// <summary>Called when the component joins the live world (its object is in a loaded scene).</summary>
     protected internal virtual void OnEnterWorld() { }
 
@@ -60,6 +68,7 @@ public abstract class Component
 
     internal void DisposeBound()
     {
+        CancelDestroyToken();
         if (bound is null) return;
         var list = bound;
         bound = null;
@@ -70,10 +79,20 @@ public abstract class Component
         }
     }
 
+    private void CancelDestroyToken()
+    {
+        if (destroyed is null) return;
+        try { destroyed.Cancel(); }
+        catch (AggregateException e) { Platform.Log.Exception(e); }
+        destroyed.Dispose();
+        destroyed = null;
+    }
+
     internal Component CloneShallow()
     {
         var copy = (Component)MemberwiseClone();
         copy.bound = null;
+        copy.destroyed = null;
         copy.IsDestroyed = false;
         copy.InWorld = false;
         return copy;

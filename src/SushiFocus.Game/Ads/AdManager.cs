@@ -125,5 +125,5 @@ public sealed partial class AdManager : Behaviour, IFiveLoadListener, IFiveViewE
 
     // Runs the handler once after the reload pause, on the main thread, unless this component is gone by then.
     private void AfterReloadTime(Action handler) =>
-        Observable.Timer(TimeSpan.FromSeconds(AdFailedReloadTime)).Subscribe(_ => handler()).AddTo(this);
+        Observable.Timer(TimeSpan.FromSeconds(AdFailedReloadTime), DestroyCancellationToken).Subscribe(_ => handler());
 }

@@ -107,13 +107,13 @@ public sealed class ConfirmPresenter : ScreenPresenter
     {
         showPopup = true;
         var delay = EngineRandom.Range(PopupDelayMinMilliseconds, PopupDelayEndMilliseconds);
-        Observable.Timer(TimeSpan.FromMilliseconds(delay)).Subscribe(_ =>
+        Observable.Timer(TimeSpan.FromMilliseconds(delay), DestroyCancellationToken).Subscribe(_ =>
         {
             adManager?.ShowPopupRectangle();
             popupImage.SceneObject.SetActive(true);
             popupCanvasGroup.Alpha = 0f;
             popupCanvasGroup.DoFade(1f, FadeSeconds);
-        }).AddTo(this);
+        });
     }
 
     public void ShowClearPopup()

@@ -179,9 +179,8 @@ public sealed class NextPresenter : ScreenPresenter
         adManager.RequestMaxPopupRectangle();
         if (!adManager.CanShowInterstitial()) adManager.RequestInterstitial();
         nextMovieAdButton.Interactable = false;
-        Observable.Timer(TimeSpan.FromSeconds(VideoButtonLockSeconds))
-            .Subscribe(_ => nextMovieAdButton.Interactable = true)
-            .AddTo(this);
+        Observable.Timer(TimeSpan.FromSeconds(VideoButtonLockSeconds), DestroyCancellationToken)
+            .Subscribe(_ => nextMovieAdButton.Interactable = true);
     }
 
     private void OnVideoReward()

@@ -145,11 +145,11 @@ public sealed partial class SelectPresenter : ScreenPresenter
         if (isClear) Stage.Clear(correctSushiId);
         else Stage.Miss();
         var delay = isClear ? ClearHandOverSeconds : MissHandOverSeconds;
-        Observable.Timer(TimeSpan.FromSeconds(delay)).Subscribe(_ =>
+        Observable.Timer(TimeSpan.FromSeconds(delay), DestroyCancellationToken).Subscribe(_ =>
         {
             confirmPresenter.Show(isClear, questionText.Value);
             SceneObject.SetActive(false);
-        }).AddTo(this);
+        });
     }
 
     // Only the first attempt at a stage counts towards the run's rate; retries add nothing.

@@ -14,6 +14,9 @@ public sealed class DesktopAndroid
 
     public const int DefaultSdkInt = 34;
 
+    /// <summary>Pulses kept: well over what a pulse a frame gives in the ten seconds the camera shake looks back.</summary>
+    public const int PulseCapacity = 1024;
+
     private const string SdkSetting = "Vibration:SdkInt";
 
     private readonly DesktopVibrator vibrator;
@@ -34,7 +37,7 @@ public sealed class DesktopAndroid
     /// <summary>When false, the activity has no "vibrator" service and returns null for it.</summary>
     public bool HasVibratorService { get; set; } = true;
 
-    /// <summary>Every pulse given so far, in the order given.</summary>
+    /// <summary>The last <see cref="PulseCapacity"/> pulses given, in the order given.</summary>
     public IReadOnlyList<VibrationPulse> Pulses => vibrator.Pulses;
 
     private JavaInstance? SystemService(string? name) => name == "vibrator" && HasVibratorService ? vibrator.Instance : null;

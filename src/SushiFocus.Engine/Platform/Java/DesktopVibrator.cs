@@ -69,7 +69,7 @@ internal sealed class DesktopVibrator
     private object? Give(Segment[] segments)
     {
         var now = host.Clock.Seconds;
-        foreach (var s in segments) pulses.Add(new VibrationPulse(s.Length, s.Amplitude, now + s.Offset / 1000.0));
+        foreach (var s in segments) CappedHistory.Add(pulses, new VibrationPulse(s.Length, s.Amplitude, now + s.Offset / 1000.0), DesktopAndroid.PulseCapacity);
         return null;
     }
 

@@ -4,10 +4,13 @@ namespace SushiFocus.Engine.Platform.Java;
 
 /// <summary>
 /// The Java side of the running host: the classes it knows (the desktop Android stand-in by default),
-/// a journal of every bridge operation in order, and the count of handles not yet released.
+/// a journal of the latest bridge operations in order, and the count of handles not yet released.
 /// </summary>
 public sealed class JavaRuntime
 {
+    /// <summary>The journal keeps this many newest entries; older ones are dropped.</summary>
+    public const int JournalCapacity = 1024;
+
     private readonly Dictionary<string, JavaType> types = new();
     private readonly List<JavaJournalEntry> journal = new();
 
@@ -21,6 +24,7 @@ public sealed class JavaRuntime
     /// <summary>The stand-in device: API level, vibrator and the pulses it gave.</summary>
     public DesktopAndroid Device { get; }
 
+    /// <summary>The last <see cref="JournalCapacity"/> operations, oldest first.</summary>
     public IReadOnlyList<JavaJournalEntry> Journal => journal;
 
     public int OpenHandles { get; private set; }
@@ -36,7 +40,7 @@ public sealed class JavaRuntime
         types.TryGetValue(className, out var type) ? type : throw JavaException.ClassNotFound(className);
 
     internal void Record(JavaJournalKind kind, string className, string member, object?[] args) =>
-        journal.Add(new JavaJournalEntry(kind, className, member, args.ToArray()));
+        CappedHistory.Add(journal, new JavaJournalEntry(kind, className, member, args.ToArray()), JournalCapacity);
 
     internal void Opened() => OpenHandles++;
 

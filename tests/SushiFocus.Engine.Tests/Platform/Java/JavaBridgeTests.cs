@@ -127,6 +127,22 @@ public sealed class JavaBridgeTests
         Assert.Equal([new VibrationPulse(cut, VibrationPulse.DefaultAmplitude, start)], JavaRuntime.Current.Device.Pulses);
     }
 
+    [Fact]
+    public void Journal_and_pulses_keep_only_their_newest_entries_in_order()
+    {
+        using var fx = new HeadlessFixture();
+        var runtime = JavaRuntime.Current;
+        var vibrator = Vibrator();
+        runtime.ClearJournal();
+        var extra = 5;
+        for (long ms = 1; ms <= DesktopAndroid.PulseCapacity + extra; ms++) vibrator.Call("vibrate", ms);
+        Assert.Equal(JavaRuntime.JournalCapacity, runtime.Journal.Count);
+        Assert.Equal($"Call android.os.SystemVibrator.vibrate({DesktopAndroid.PulseCapacity + extra}L)", runtime.Journal[^1].ToString());
+        var pulses = runtime.Device.Pulses;
+        Assert.Equal(DesktopAndroid.PulseCapacity, pulses.Count);
+        Assert.Equal(Enumerable.Range(extra + 1, DesktopAndroid.PulseCapacity).Select(i => (long)i), pulses.Select(p => p.DurationMs));
+    }
+
     private static JavaClass Version() => new("android.os.Build$VERSION");
 
     private static JavaClass Effects() => new("android.os.VibrationEffect");
