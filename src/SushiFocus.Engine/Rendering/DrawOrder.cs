@@ -23,8 +23,8 @@ internal sealed class DrawOrder
 
     private int Compare(MeshDrawCommand a, MeshDrawCommand b)
     {
-        var aSeeThrough = a.Material.Color.A < 1f;
-        var bSeeThrough = b.Material.Color.A < 1f;
+        var aSeeThrough = a.Material.IsSeeThrough;
+        var bSeeThrough = b.Material.IsSeeThrough;
         if (aSeeThrough != bSeeThrough) return aSeeThrough ? 1 : -1;
         var order = DistanceSquared(a).CompareTo(DistanceSquared(b));
         return aSeeThrough ? -order : order;

@@ -25,6 +25,9 @@ public sealed class Material
     /// <summary>Shininess of the specular highlight; 0 turns it off.</summary>
     public float Glossiness { get; set; } = 0.2f;
 
+    /// <summary>Blends with what is behind it: a colour or a texture with any transparency.</summary>
+    public bool IsSeeThrough => Color.A < 1f || MainTexture is { IsOpaque: false };
+
     public Material Clone(string? name = null) => new(name ?? Name)
     {
         Color = Color,

@@ -28,6 +28,24 @@ public sealed class Texture
 
     public int Version { get; private set; }
 
+    /// <summary>True when every pixel is fully opaque; looked at again only after <see cref="MarkChanged"/>.</summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (opaqueVersion != Version)
+            {
+                opaque = true;
+                for (var i = 3; i < Pixels.Length && opaque; i += 4) opaque = Pixels[i] == 255;
+                opaqueVersion = Version;
+            }
+            return opaque;
+        }
+    }
+
+    private bool opaque;
+    private int opaqueVersion = -1;
+
     public void MarkChanged() => Version++;
 
     /// <summary>A texture of one colour, handy as a placeholder.</summary>

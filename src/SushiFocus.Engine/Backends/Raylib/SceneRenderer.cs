@@ -31,14 +31,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         textured.SetFrame(frame);
         plain.SetFrame(frame);
 
+        // Opaque meshes skip blending, which would read back every pixel they write.
+        Rlgl.DisableColorBlend();
+        var blending = false;
         Rendering.Material? previous = null;
         foreach (var command in frame.Meshes)
         {
             var m = command.Material;
-            if (!ReferenceEquals(m, previous)) SetMaterial(m, frameIndex);
+            if (!ReferenceEquals(m, previous))
+            {
+                SetMaterial(m, frameIndex);
+                if (m.IsSeeThrough != blending)
+                {
+                    blending = !blending;
+                    if (blending) Rlgl.EnableColorBlend();
+                    else Rlgl.DisableColorBlend();
+                }
+            }
             previous = m;
             DrawMesh(meshes.Get(command.Mesh, frameIndex), material, Matrix4x4.Transpose(command.World));
         }
+        Rlgl.EnableColorBlend();
         EndMode3D();
     }
 
