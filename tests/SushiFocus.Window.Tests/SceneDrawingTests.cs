@@ -1,5 +1,6 @@
 using System.Numerics;
 using SushiFocus.Engine.Rendering;
+using SushiFocus.Engine.Rendering.Meshes;
 using SushiFocus.Engine.Mathematics;
 
 namespace SushiFocus.Window.Tests;
@@ -56,10 +57,19 @@ public sealed class SceneDrawingTests(WindowFixture fx)
     {
         var frame = fx.NewFrame();
         frame.Sky = new SkyMaterial("day") { Zenith = new Color(0, 0, 1), Horizon = new Color(1, 1, 1), Ground = new Color(0, 1, 0) };
+        var solid = new Vector3(-0.8f, 0, 0);
+        var glass = new Vector3(0.8f, 0, 0);
+        frame.Meshes.Add(new MeshDrawCommand(MeshBuilder.Box(Vector3.One), new Material("solid") { Color = new Color(1, 0, 0), Glossiness = 0 }, Matrix4x4.CreateTranslation(solid)));
+        frame.Meshes.Add(new MeshDrawCommand(MeshBuilder.Box(Vector3.One), new Material("glass") { Color = new Color(1, 0, 0, 0.5f), Glossiness = 0 }, Matrix4x4.CreateTranslation(glass)));
         var image = fx.Capture(frame, "sky");
         var top = Pixels.At(image, new Vector2(10, 2));
         var ground = Pixels.At(image, new Vector2(10, WindowFixture.Height - 2));
         Assert.True(top.B > 200 && top.R < 40, $"zenith {top}");
         Assert.True(ground.G > 200 && ground.R < 40, $"ground {ground}");
+        // The sky fills only what the opaque box leaves empty, and still shows through the see-through one.
+        var box = Pixels.At(image, fx.ToScreen(solid));
+        Assert.True(box.R > 100 && box.G < 30 && box.B < 30, $"opaque box {box}");
+        var blend = Pixels.At(image, fx.ToScreen(glass));
+        Assert.True(blend.R > blend.G + 40 && blend.G > 40, $"see-through box {blend}");
     }
 }

@@ -156,10 +156,8 @@ public sealed class RaylibBackend : IBackend
     private void Paint(FrameDrawData frame)
     {
         ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
-        var width = GetScreenWidth();
-        var height = GetScreenHeight();
-        if (frame.Sky is { } sky) SkyPainter.Paint(sky, width, height);
-        scene.Draw(frame, frameIndex);
+        // With a 3D view the sky goes in behind the opaque meshes; without one it is the whole picture.
+        if (!scene.Draw(frame, frameIndex) && frame.Sky is { } sky) SkyPainter.Paint(sky, GetScreenWidth(), GetScreenHeight());
         ui.Paint(frame.Ui, frameIndex);
         ui.Paint(frame.Overlay, frameIndex);
     }

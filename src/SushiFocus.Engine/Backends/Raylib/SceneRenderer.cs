@@ -24,9 +24,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int CachedMeshes => meshes.Count;
 
-    public void Draw(FrameDrawData frame, long frameIndex)
+    /// <summary>Draws the meshes, with the frame's sky painted in behind the opaque ones; false when there is no 3D view.</summary>
+    public bool Draw(FrameDrawData frame, long frameIndex)
     {
-        if (!frame.HasCamera || frame.Meshes.Count == 0) return;
+        if (!frame.HasCamera) return false;
         BeginCamera(frame);
         textured.SetFrame(frame);
         plain.SetFrame(frame);
@@ -34,12 +35,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Opaque meshes skip blending, which would read back every pixel they write.
         Rlgl.DisableColorBlend();
         var blending = false;
+        var skyDone = frame.Sky is null;
         Rendering.Material? previous = null;
         foreach (var command in frame.Meshes)
         {
             var m = command.Material;
             if (!ReferenceEquals(m, previous))
             {
+                // See-through meshes come after every opaque one, and must blend over the sky.
+                if (!skyDone && m.IsSeeThrough) skyDone = PaintSky(frame);
                 SetMaterial(m, frameIndex);
                 if (m.IsSeeThrough != blending)
                 {
@@ -51,8 +55,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             previous = m;
             DrawMesh(meshes.Get(command.Mesh, frameIndex), material, Matrix4x4.Transpose(command.World));
         }
+        if (!skyDone) PaintSky(frame);
         Rlgl.EnableColorBlend();
         EndMode3D();
+        return true;
+    }
+
+    private static bool PaintSky(FrameDrawData frame)
+    {
+        Rlgl.EnableColorBlend();
+        SkyPainter.Paint(frame.Sky!, frame.ScreenWidth, frame.ScreenHeight);
+        return true;
     }
 
     // Runs of meshes sharing a material skip the uniform uploads.
