@@ -45,7 +45,7 @@ public static class DishMeshes
 
     private static Mesh Plate(string name, Vector2[] profile, Func<float, float, Color> paint)
     {
-        var m = MeshBuilder.Lathe(profile, 28, smooth: false);
+        var m = MeshBuilder.Lathe(profile, 24, smooth: false);
         var colors = new Color[m.Vertices.Length];
         for (var i = 0; i < colors.Length; i++)
         {

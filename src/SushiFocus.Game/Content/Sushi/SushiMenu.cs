@@ -46,8 +46,8 @@ public static class SushiMenu
             {
                 Parts.Add("tuna mayo", g, sphere, Glossy(null, 0.2f, Rgb(0.9f, 0.8f, 0.6f)), new Vector3(0, top + 0.004f, 0), scale: new Vector3(0.068f, 0.028f, 0.056f));
                 var mayo = Glossy(null, 0.6f, Rgb(1f, 0.98f, 0.88f));
-                Parts.Add("mayo", g, MeshBuilder.Torus(0.03f, 0.007f, 24, 8), mayo, new Vector3(0, top + 0.028f, 0));
-                Parts.Add("mayo", g, MeshBuilder.Torus(0.015f, 0.007f, 20, 8), mayo, new Vector3(0, top + 0.036f, 0));
+                Parts.Add("mayo", g, MeshBuilder.Torus(0.03f, 0.007f, 16, 6), mayo, new Vector3(0, top + 0.028f, 0));
+                Parts.Add("mayo", g, MeshBuilder.Torus(0.015f, 0.007f, 12, 6), mayo, new Vector3(0, top + 0.036f, 0));
             }),
         ];
     }
