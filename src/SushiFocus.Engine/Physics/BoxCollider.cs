@@ -44,11 +44,22 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    // The form follows the local centre, not the scale, so a box scaled to nothing and back keeps its shapes.
     internal override RigidBodyShape CreateShape(Vector3 worldScale)
     {
-        var extent = Vector3.Max(Vector3.Abs(size * worldScale), new Vector3(MinimumExtent));
-        var box = new BoxShape(extent.ToJitter());
-        var offset = center * worldScale;
-        return offset == Vector3.Zero ? box : new TransformedShape(box, offset.ToJitter());
+        var box = new BoxShape(Extent(worldScale).ToJitter());
+        return center == Vector3.Zero ? box : new TransformedShape(box, (center * worldScale).ToJitter());
     }
+
+    internal override void Resize(RigidBodyShape shape, Vector3 worldScale)
+    {
+        if (shape is TransformedShape moved)
+        {
+            ((BoxShape)moved.OriginalShape).Size = Extent(worldScale).ToJitter();
+            moved.Translation = (center * worldScale).ToJitter();
+        }
+        else ((BoxShape)shape).Size = Extent(worldScale).ToJitter();
+    }
+
+    private Vector3 Extent(Vector3 worldScale) => Vector3.Max(Vector3.Abs(size * worldScale), new Vector3(MinimumExtent));
 }

@@ -16,6 +16,9 @@ public abstract class Collider : Component
     /// <summary>The collision shape in the body's frame, its local size multiplied by the object's world scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 worldScale);
 
+    /// <summary>Fits a shape this collider made for its current centre and size to a new world scale, in place.</summary>
+    internal abstract void Resize(RigidBodyShape shape, Vector3 worldScale);
+
     /// <summary>Rebuilds the body's shapes before the next step or ray cast.</summary>
     protected void ShapeChanged() => Body?.MarkDirty();
 

@@ -100,12 +100,13 @@ internal sealed class PhysicsBody
             return;
         }
         var transform = SceneObject.Transform;
-        if (body is null || dirty || (transform.Version != syncedVersion && ScaleChanged(transform)))
+        if (body is null || dirty)
         {
             Build();
             return;
         }
         if (transform.Version == syncedVersion) return;
+        if (ScaleChanged(transform)) Resize(WorldScale(transform));
         body.Position = transform.Position.ToJitter();
         body.Orientation = transform.Rotation.ToJitter();
         syncedVersion = transform.Version;
@@ -195,6 +196,14 @@ internal sealed class PhysicsBody
         if (Rigid is not null) SetVelocities(linear, angular);
         syncedVersion = transform.Version;
         dirty = false;
+    }
+
+    // Scale tweens change the scale every frame; refitting the shapes keeps the body, its contacts and its motion.
+    private void Resize(Vector3 scale)
+    {
+        for (var i = 0; i < shapes.Count; i++) shapeOwners[i]?.Resize(shapes[i], scale);
+        builtScale = scale;
+        if (Rigid is not null) body!.SetMassInertia(Rigid.Mass);
     }
 
     // A rigid body always simulates (with a default box if need be); a bare collider only while enabled.

@@ -181,8 +181,9 @@ public sealed class SceneObject
         var now = activeSelf && parentActive;
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        foreach (var c in components.ToArray()) c.ActivationChanged(now);
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshActive();
+        // Components are only ever added, so the ones present now are the first ones.
+        for (int i = 0, n = components.Count; i < n; i++) components[i].ActivationChanged(now);
+        Transform.ForEachChildCopy(0, static (_, child) => child.RefreshActive());
     }
 
     internal void SetActiveSelfSilently(bool value)

@@ -11,9 +11,15 @@ internal static class SceneObjectCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
 
+    // Play instantiates every stage; one map is reused (cleared, its capacity kept), and a clone started
+    // from inside another takes a fresh one.
+    [ThreadStatic]
+    private static Dictionary<object, object>? spareMap;
+
     internal static SceneObject Clone(SceneObject source, Transform? parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var map = spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        spareMap = null;
         var world = source.World;
         world.BeginBatch();
         try
@@ -32,6 +38,8 @@ internal static class SceneObjectCloner
         }
         finally
         {
+            map.Clear();
+            spareMap = map;
             world.EndBatch();
         }
     }
@@ -48,23 +56,26 @@ internal static class SceneObjectCloner
         copy.SetActiveSelfSilently(source.ActiveSelf);
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        foreach (var c in source.Components)
+        var components = source.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Transform) continue;
             var cc = c.CloneShallow();
             if (cc is Behaviour b) b.ResetLifecycleForClone();
             copy.Attach(cc);
             map[c] = cc;
         }
-        foreach (var child in source.Transform.Children) CopyTree(child.SceneObject, copy.Transform, map);
+        for (var i = 0; i < source.Transform.ChildCount; i++) CopyTree(source.Transform.GetChild(i).SceneObject, copy.Transform, map);
         return copy;
     }
 
     private static void Enter(SceneObject o)
     {
         if (o.IsTemplate) return;
-        foreach (var c in o.Components) o.World.Enter(c);
-        foreach (var child in o.Transform.Children.ToArray()) Enter(child.SceneObject);
+        // Awakes wait for the end of the batch, so entering changes neither list.
+        for (var i = 0; i < o.Components.Count; i++) o.World.Enter(o.Components[i]);
+        for (var i = 0; i < o.Transform.ChildCount; i++) Enter(o.Transform.GetChild(i).SceneObject);
     }
 
     private static void Remap(Component c, Dictionary<object, object> map)
@@ -97,12 +108,21 @@ internal static class SceneObjectCloner
         }
         if (value is IList list && value.GetType().IsGenericType && IsReferenceElement(value.GetType().GetGenericArguments()[0]))
         {
-            if (!list.Cast<object?>().Any(e => e is not null && map.ContainsKey(e))) return value;
+            if (!AnyMapped(list, map)) return value;
             var copy = (IList)Activator.CreateInstance(value.GetType())!;
             foreach (var e in list) copy.Add(e is not null && map.TryGetValue(e, out var m) ? m : e);
             return copy;
         }
         return value;
+    }
+
+    private static bool AnyMapped(IList list, Dictionary<object, object> map)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is { } e && map.ContainsKey(e)) return true;
+        }
+        return false;
     }
 
     private static bool IsReferenceElement(Type? t) =>
@@ -116,7 +136,11 @@ internal static class SceneObjectCloner
             var fields = new List<FieldInfo>();
             for (var t = type; t is not null && t != typeof(Component) && t != typeof(Transform); t = t.BaseType)
             {
-                fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+                // A value-type field never holds a reference into the tree, and reading one would box it.
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (!f.FieldType.IsValueType) fields.Add(f);
+                }
             }
             cached = fields.ToArray();
             FieldCache[type] = cached;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using SushiFocus.Engine.Mathematics;
 
@@ -183,6 +184,23 @@ public class Transform : Component
         children = new List<Transform>();
         Parent = null;
         worldDirty = true;
+    }
+
+    /// <summary>Calls the action for each child present now, on a pooled copy of the list, so the action may reparent or destroy children.</summary>
+    internal void ForEachChildCopy<TState>(TState state, Action<TState, SceneObject> action)
+    {
+        var count = children.Count;
+        if (count == 0) return;
+        var copy = ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(copy);
+        try
+        {
+            for (var i = 0; i < count; i++) action(state, copy[i].SceneObject);
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     internal void DetachFromParentInternal()

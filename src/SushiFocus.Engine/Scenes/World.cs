@@ -134,13 +134,16 @@ internal sealed class World
     internal void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        foreach (var child in o.Transform.Children.ToArray()) DestroyNow(child.SceneObject);
-        foreach (var c in o.Components.ToArray())
+        o.Transform.ForEachChildCopy(this, static (world, child) => world.DestroyNow(child));
+        // Components are only ever added, so the ones present now are the first ones.
+        var parts = o.Components;
+        for (int i = 0, n = parts.Count; i < n; i++)
         {
-            if (c is Behaviour b && c.InWorld) b.RunDestroy();
+            if (parts[i] is Behaviour b && b.InWorld) b.RunDestroy();
         }
-        foreach (var c in o.Components)
+        for (var i = 0; i < parts.Count; i++)
         {
+            var c = parts[i];
             c.IsDestroyed = true;
             c.DisposeBound();
             if (c.InWorld) c.OnLeaveWorld();

@@ -39,6 +39,10 @@ public sealed class PolygonObjectManager : SingletonBehaviour<PolygonObjectManag
     public readonly List<SceneObject> showSushi = new();
     public readonly List<string> tapSushiNames = new();
 
+    // Scratch sets of every stage build, kept to spare a new one per stage.
+    private readonly List<int> usedIds = new();
+    private readonly HashSet<int> otherIds = new();
+
     protected override void Awake()
     {
         var walk = Tweens.Sequence();
@@ -97,7 +101,7 @@ public sealed class PolygonObjectManager : SingletonBehaviour<PolygonObjectManag
         dishCount = Math.Clamp(dishCount, 1, most);
         for (var j = 0; j < dishes.Length; j++) dishes[j].SetActive(j < dishCount);
         var correct = EngineRandom.Range(0, dishCount);
-        var used = new List<int>();
+        usedIds.Clear();
         var stageData = StageData.Instance!;
         for (var j = 0; j < dishCount; j++)
         {
@@ -105,12 +109,12 @@ public sealed class PolygonObjectManager : SingletonBehaviour<PolygonObjectManag
             if (j != correct)
             {
                 do id = stageData.GetRandomStage()?.Id ?? correctSushiId;
-                while (id == correctSushiId || used.Contains(id) || id < 0 || id >= sushiObjects.Length);
+                while (id == correctSushiId || usedIds.Contains(id) || id < 0 || id >= sushiObjects.Length);
             }
             var copy = SceneObject.Instantiate(sushiObjects[id], Transform);
             copy.Name = id.ToString(CultureInfo.InvariantCulture);
             showSushi.Add(copy);
-            used.Add(id);
+            usedIds.Add(id);
             dishes[j].GetComponent<MeshFilter>()!.Mesh = dishMeshFilters[EngineRandom.Range(0, dishMeshFilters.Length)];
         }
         ResetShowSushi();
@@ -208,7 +212,11 @@ public sealed class PolygonObjectManager : SingletonBehaviour<PolygonObjectManag
     // could never fill the row, so the row is cut to what the table can fill.
     private int MaxDishesFor(int correctSushiId)
     {
-        var others = StageData.Instance!.stages.Select(s => s.Id).Where(id => id != correctSushiId && id >= 0 && id < sushiObjects.Length).Distinct().Count();
-        return others + 1;
+        otherIds.Clear();
+        foreach (var stage in StageData.Instance!.stages)
+        {
+            if (stage.Id != correctSushiId && stage.Id >= 0 && stage.Id < sushiObjects.Length) otherIds.Add(stage.Id);
+        }
+        return otherIds.Count + 1;
     }
 }

@@ -43,11 +43,11 @@ public sealed class SplashPresenter : ScreenPresenter
                 FBConfigUtility.Init(Consts.FBConfigParameter);
                 IosRankingManager.Auth();
             }
-            Observable.Timer(OnlineSettleDelay).Subscribe(_ => canTransition = true).AddTo(this);
+            Observable.Timer(OnlineSettleDelay, DestroyCancellationToken).Subscribe(_ => canTransition = true);
             return;
         }
         BasePresenter.Instance?.ShowDialog(Enums.DialogType.NetWorkErrorRetry);
-        Observable.Timer(OfflineRetryInterval).Subscribe(_ => Init()).AddTo(this);
+        Observable.Timer(OfflineRetryInterval, DestroyCancellationToken).Subscribe(_ => Init());
         isShowConnectionErrorDialog = true;
     }
 

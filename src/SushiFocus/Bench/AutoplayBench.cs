@@ -10,7 +10,7 @@ using SushiFocus.Launch;
 
 namespace SushiFocus.Bench;
 
-/// <summary>Memory over a long autoplayed session, headless: resident size after 1,000 stages against after 100, and full collections during play.</summary>
+/// <summary>Memory over a long autoplayed session, headless: resident size after 1,000 stages against after 100, and full collections and allocation during play.</summary>
 public static class AutoplayBench
 {
     private const int EarlyStages = 100;
@@ -34,13 +34,15 @@ public static class AutoplayBench
         if (!host.RunUntil(() => tally.FirstAttempts >= EarlyStages, FrameBudget)) return Stalled(tally);
         var early = Rss();
         var gen2Before = GC.CollectionCount(2);
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         if (!host.RunUntil(() => tally.FirstAttempts >= LateStages, FrameBudget)) return Stalled(tally);
         var gen2 = GC.CollectionCount(2) - gen2Before;
+        var perStage = (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (double)(tally.FirstAttempts - EarlyStages);
         var late = Rss();
         var growth = (late - early) / (double)early;
         Console.WriteLine($"autoplay: {tally.FirstAttempts} stages, {tally.Results} results, {host.FrameCount} frames in {watch.Elapsed.TotalSeconds:F1} s real");
         Console.WriteLine($"RSS after {EarlyStages} stages {early / 1048576.0:F1} MiB, after {LateStages} {late / 1048576.0:F1} MiB, growth {growth:P1} (target ≤ {RssGrowthTarget:P0}: {(growth <= RssGrowthTarget ? "met" : "missed")})");
-        Console.WriteLine($"gen-2 collections between stage {EarlyStages} and {LateStages}: {gen2} (target 0)");
+        Console.WriteLine($"gen-2 collections between stage {EarlyStages} and {LateStages}: {gen2} (target 0); {perStage / 1024:F1} KiB allocated per stage");
         return ExitCodes.Ok;
     }
 

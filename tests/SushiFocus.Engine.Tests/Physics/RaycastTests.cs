@@ -90,6 +90,31 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
+    public void Offset_box_scaled_to_nothing_and_back_follows_every_scale()
+    {
+        var box = Box(new Vector3(0f, 0f, 5f));
+        box.GetComponent<Engine.Physics.BoxCollider>()!.Center = new Vector3(1f, 0f, 0f);
+        fx.Host.RunFrame();
+        Assert.True(Cast.Raycast(new Ray(new Vector3(1f, 0f, 0f), Vector3.UnitZ), 100f, out _));
+
+        box.Transform.LocalScale = new Vector3(3f, 1f, 1f);
+        fx.Host.RunFrame();
+        Assert.False(Cast.Raycast(new Ray(new Vector3(1f, 0f, 0f), Vector3.UnitZ), 100f, out _));
+        Assert.True(Cast.Raycast(new Ray(new Vector3(4f, 0f, 0f), Vector3.UnitZ), 100f, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+
+        box.Transform.LocalScale = Vector3.Zero;
+        fx.Host.RunFrame();
+        Assert.False(Cast.Raycast(new Ray(new Vector3(0.3f, 0f, 0f), Vector3.UnitZ), 100f, out _));
+
+        box.Transform.LocalScale = Vector3.One;
+        fx.Host.RunFrame();
+        Assert.True(Cast.Raycast(new Ray(new Vector3(1.4f, 0f, 0f), Vector3.UnitZ), 100f, out hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.False(Cast.Raycast(new Ray(new Vector3(4f, 0f, 0f), Vector3.UnitZ), 100f, out _));
+    }
+
+    [Fact]
     public void Collider_under_a_moved_parent_follows_it_with_its_centre_offset()
     {
         var parent = new SceneObject("tray");

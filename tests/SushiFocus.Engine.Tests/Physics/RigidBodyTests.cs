@@ -126,6 +126,24 @@ public sealed class RigidBodyTests : IDisposable
     }
 
     [Fact]
+    public void Rescaled_body_keeps_its_motion_and_mass_and_takes_the_inertia_of_its_new_size()
+    {
+        var body = Body(Vector3.Zero, mass: 2f);
+        body.Velocity = new Vector3(1f, 0f, 0f);
+        fx.Host.RunFrame();
+        body.Transform.LocalScale = new Vector3(0.5f);
+        fx.Host.RunFrame();
+        AssertClose(new Vector3(1f, 0f, 0f), body.Velocity);
+
+        body.AddForce(new Vector3(2f, 0f, 0f), ForceMode.Impulse);
+        // A cube of mass 2 and edge 0.5 has inertia 2 * 0.25 / 6 about each axis.
+        body.AddTorque(new Vector3(0f, 0.5f, 0f), ForceMode.Impulse);
+        fx.Host.RunFrame();
+        AssertClose(new Vector3(2f, 0f, 0f), body.Velocity);
+        AssertClose(new Vector3(0f, 6f, 0f), body.AngularVelocity);
+    }
+
+    [Fact]
     public void Inactive_body_sits_out_the_simulation_and_resumes_its_motion()
     {
         var body = Body(Vector3.Zero);

@@ -50,7 +50,7 @@ public static class AutoplayPlanner
         if (!select.IsGameStart || PolygonObjectManager.Instance is not { } stage) return null;
         // One key per attempt: a retry has one more tapped sushi than the attempt before it.
         var first = stage.showSushi.Count > 0 ? stage.showSushi[0] : null;
-        return new AutoplayTarget((first, stage.tapSushiNames.Count, GlobalParams.StageNumber), null);
+        return AutoplayTarget.Sushi(first, stage.tapSushiNames.Count, GlobalParams.StageNumber);
     }
 
     private static AutoplayTarget? Confirm(ConfirmPresenter confirm)
@@ -67,5 +67,5 @@ public static class AutoplayPlanner
         Press(next.nextButton) ?? Press(next.nextMovieAdButton);
 
     private static AutoplayTarget? Press(Button button) =>
-        button.SceneObject.ActiveInHierarchy && button.IsInteractableInHierarchy ? new AutoplayTarget(button, button) : null;
+        button.SceneObject.ActiveInHierarchy && button.IsInteractableInHierarchy ? AutoplayTarget.Press(button) : null;
 }

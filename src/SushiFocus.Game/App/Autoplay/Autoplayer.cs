@@ -21,7 +21,7 @@ public sealed class Autoplayer : Behaviour
 
     public float accuracy = 0.9f;
 
-    private object? pendingKey;
+    private AutoplayTarget? pending;
     private double dueAt;
     private SceneObject? aim;
 
@@ -44,21 +44,21 @@ public sealed class Autoplayer : Behaviour
         Tally.Observe(screens);
         if (PointerInjector.Current is not { IsTapping: false } injector) return;
         var target = AutoplayPlanner.Next(screens);
-        if (target is null)
+        if (target is not { } next)
         {
-            pendingKey = null;
+            pending = null;
             return;
         }
-        if (!Equals(pendingKey, target.Key)) Plan(target, screens);
+        if (pending != next) Plan(next, screens);
         if (Time.TimeSinceStart < dueAt) return;
-        if (PointOf(target) is { } point) injector.Tap(point);
+        if (PointOf(next) is { } point) injector.Tap(point);
         // A press that changed nothing is tried again after another reaction.
-        pendingKey = null;
+        pending = null;
     }
 
     private void Plan(AutoplayTarget target, BasePresenter screens)
     {
-        pendingKey = target.Key;
+        pending = target;
         dueAt = Time.TimeSinceStart + (target.IsSushi
             ? EngineRandom.Range(SushiReactionMin, SushiReactionMax)
             : EngineRandom.Range(ButtonReactionMin, ButtonReactionMax));
