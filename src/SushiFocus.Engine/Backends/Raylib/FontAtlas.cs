@@ -29,7 +29,11 @@ public sealed class FontAtlas : IDisposable
             try
             {
                 face = early?.Face ?? FontFace.Read(s);
-                if (early?.Bake is { } bake) Install(bake);
+                if (early?.Bake is { } bake)
+                {
+                    codepoints.UnionWith(early.Codepoints);
+                    Install(bake);
+                }
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
@@ -45,16 +49,19 @@ public sealed class FontAtlas : IDisposable
 
     /// <summary>
     /// Finds, reads and bakes the font on a worker so that the work overlaps opening the window; the
-    /// next atlas made for the same font and size takes the result. Touches no window state.
+    /// next atlas made for the same font and size takes the result. The atlas also holds the characters
+    /// of <paramref name="texts"/>, the ones the first screens are known to show. Touches no window state.
     /// </summary>
-    public static void Prepare(string? configuredPath, int configuredFace = 0, int baseSize = 64)
+    public static void Prepare(string? configuredPath, int configuredFace = 0, int baseSize = 64, IEnumerable<string>? texts = null)
     {
         var size = Clamp(baseSize);
+        var codepoints = SeedCodepoints();
+        foreach (var text in texts ?? []) AddCodepoints(codepoints, text);
         var work = Task.Run(() =>
         {
             if (FontLocator.Locate(configuredPath, configuredFace, report: false) is not { } source) return null;
             var face = FontFace.Read(source);
-            return new PreparedFont(face, size, AtlasBake.Bake(face, size, [.. SeedCodepoints()]));
+            return new PreparedFont(face, size, codepoints, AtlasBake.Bake(face, size, [.. codepoints]));
         });
         Interlocked.Exchange(ref prepared, work)?.ContinueWith(DiscardPrepared, TaskScheduler.Default);
     }
@@ -69,11 +76,7 @@ public sealed class FontAtlas : IDisposable
     /// <summary>Notes the codepoints of a text; the next <see cref="Refresh"/> adds the missing ones.</summary>
     public void Require(string text)
     {
-        if (face is null) return;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (rune.Value >= 32 && codepoints.Add(rune.Value)) dirty = true;
-        }
+        if (face is not null && AddCodepoints(codepoints, text)) dirty = true;
     }
 
     /// <summary>True when the atlas has a real (non-empty) glyph for the codepoint.</summary>
@@ -135,6 +138,17 @@ public sealed class FontAtlas : IDisposable
     {
         if (ownsFont) UnloadFont(Font);
         ownsFont = false;
+    }
+
+    // Control characters have no glyph to bake.
+    private static bool AddCodepoints(HashSet<int> codepoints, string text)
+    {
+        var added = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 32 && codepoints.Add(rune.Value)) added = true;
+        }
+        return added;
     }
 
     private static HashSet<int> SeedCodepoints()
