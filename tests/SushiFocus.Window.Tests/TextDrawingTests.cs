@@ -111,6 +111,21 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.True(atlas.HasGlyph('寿') && atlas.HasGlyph('ま'));
     }
 
+    [Fact]
+    public void TextsGivenToThePreparationDrawWithoutAnotherRebuild()
+    {
+        FontAtlas.Prepare(NotoCollection, 0, 32, ["寿司", "読み込み中"]);
+        using var atlas = new FontAtlas(new FontSource(NotoCollection, 0), 32);
+        atlas.Require("寿司を読み込み中");
+        atlas.Refresh();
+        Assert.Equal(1, atlas.Builds);
+        Assert.True(atlas.HasGlyph('寿') && atlas.HasGlyph('読') && atlas.HasGlyph('ま'));
+        atlas.Require("鰻");
+        atlas.Refresh();
+        Assert.Equal(2, atlas.Builds);
+        Assert.True(atlas.HasGlyph('鰻') && atlas.HasGlyph('寿'));
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("truncated-collection")]

@@ -20,7 +20,13 @@ public sealed class ResourceStore
     private readonly ResourceRoot root;
     private readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
 
-    public ResourceStore(string rootDirectory) => root = new ResourceRoot(rootDirectory);
+    public ResourceStore(string rootDirectory)
+    {
+        root = new ResourceRoot(rootDirectory);
+        // A JSON reader costs several milliseconds to set up on first use; this takes it off the frame
+        // that first loads a sky or a material.
+        Task.Run(() => Json.Prepare(typeof(SkyFile), typeof(MaterialFile)));
+    }
 
     public string RootDirectory => root.Directory;
 

@@ -68,6 +68,17 @@ public static class Json
         return value is not null;
     }
 
+    /// <summary>Sets up the readers of the types by reading an empty object ahead of their first use; safe on any thread.</summary>
+    internal static void Prepare(params Type[] types)
+    {
+        foreach (var type in types)
+        {
+            // A type that cannot be read is reported by its real read.
+            try { JsonSerializer.Deserialize("{}", type, Options); }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException) { }
+        }
+    }
+
     private static void AddCallbacks(JsonTypeInfo info)
     {
         if (!typeof(IJsonCallbacks).IsAssignableFrom(info.Type)) return;

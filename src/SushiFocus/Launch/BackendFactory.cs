@@ -33,7 +33,7 @@ public static class BackendFactory
     /// </summary>
     public static RaylibBackend OpenWindow(RaylibBackendOptions options, string dataDirectory)
     {
-        FontAtlas.Prepare(options.FontPath, options.FontFaceIndex, options.FontBaseSize);
+        FontAtlas.Prepare(options.FontPath, options.FontFaceIndex, options.FontBaseSize, FirstScreenTexts.All);
         var window = new RaylibBackend(options with { Antialiasing = RendererMemory.Choose(options.Antialiasing, dataDirectory) });
         RendererMemory.Remember(dataDirectory, window.Renderer);
         return window;

@@ -18,6 +18,7 @@ public static class GameLauncher
     {
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? HostOptions.DefaultDataDirectory());
         Directory.CreateDirectory(dataDirectory);
+        JitProfile.Start(dataDirectory, options);
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         using var file = new FileLogSink(Path.Combine(dataDirectory, LogFileName));

@@ -26,6 +26,10 @@ internal sealed unsafe class AtlasBake : IDisposable
         this.baseSize = baseSize;
     }
 
+    public int GlyphCount => count;
+
+    public int BaseSize => baseSize;
+
     /// <summary>The atlas for the codepoints, or null when the face yields no glyphs.</summary>
     public static AtlasBake? Bake(FontFace face, int baseSize, int[] codepoints)
     {

@@ -17,19 +17,25 @@ public sealed class FontAtlas : IDisposable
     private readonly int baseSize;
     private bool dirty = true;
     private bool ownsFont;
+    private RaylibFont font;
+    private AtlasBake? pending;
 
     public FontAtlas(FontSource? source, int baseSize = 64)
     {
         this.baseSize = Clamp(baseSize);
-        Font = GetFontDefault();
-        Info = new FontInfo(null, 0, true, Font.GlyphCount, Font.BaseSize);
+        font = GetFontDefault();
+        Info = new FontInfo(null, 0, true, font.GlyphCount, font.BaseSize);
         var early = TakePrepared(source, this.baseSize);
         if (source is { } s)
         {
             try
             {
                 face = early?.Face ?? FontFace.Read(s);
-                if (early?.Bake is { } bake) Install(bake);
+                if (early?.Bake is { } bake)
+                {
+                    codepoints.UnionWith(early.Codepoints);
+                    Install(bake);
+                }
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
@@ -40,26 +46,37 @@ public sealed class FontAtlas : IDisposable
         {
             Log.Error(FontLocator.MissingFontMessage);
         }
-        Refresh();
+        if (dirty) Rebuild();
     }
 
     /// <summary>
     /// Finds, reads and bakes the font on a worker so that the work overlaps opening the window; the
-    /// next atlas made for the same font and size takes the result. Touches no window state.
+    /// next atlas made for the same font and size takes the result. The atlas also holds the characters
+    /// of <paramref name="texts"/>, the ones the first screens are known to show. Touches no window state.
     /// </summary>
-    public static void Prepare(string? configuredPath, int configuredFace = 0, int baseSize = 64)
+    public static void Prepare(string? configuredPath, int configuredFace = 0, int baseSize = 64, IEnumerable<string>? texts = null)
     {
         var size = Clamp(baseSize);
+        var codepoints = SeedCodepoints();
+        foreach (var text in texts ?? []) AddCodepoints(codepoints, text);
         var work = Task.Run(() =>
         {
             if (FontLocator.Locate(configuredPath, configuredFace, report: false) is not { } source) return null;
             var face = FontFace.Read(source);
-            return new PreparedFont(face, size, AtlasBake.Bake(face, size, [.. SeedCodepoints()]));
+            return new PreparedFont(face, size, codepoints, AtlasBake.Bake(face, size, [.. codepoints]));
         });
         Interlocked.Exchange(ref prepared, work)?.ContinueWith(DiscardPrepared, TaskScheduler.Default);
     }
 
-    public RaylibFont Font { get; private set; }
+    /// <summary>The atlas as a raylib font; an atlas not yet on the GPU is sent there on first use.</summary>
+    public RaylibFont Font
+    {
+        get
+        {
+            UploadPending();
+            return font;
+        }
+    }
 
     public FontInfo Info { get; private set; }
 
@@ -69,25 +86,28 @@ public sealed class FontAtlas : IDisposable
     /// <summary>Notes the codepoints of a text; the next <see cref="Refresh"/> adds the missing ones.</summary>
     public void Require(string text)
     {
-        if (face is null) return;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (rune.Value >= 32 && codepoints.Add(rune.Value)) dirty = true;
-        }
+        if (face is not null && AddCodepoints(codepoints, text)) dirty = true;
     }
 
     /// <summary>True when the atlas has a real (non-empty) glyph for the codepoint.</summary>
     public unsafe bool HasGlyph(int codepoint)
     {
-        var index = GetGlyphIndex(Font, codepoint);
-        return index >= 0 && index < Font.GlyphCount && Font.Glyphs[index].Value == codepoint &&
-               Font.Recs[index].Width > 0 && Font.Recs[index].Height > 0;
+        var f = Font;
+        var index = GetGlyphIndex(f, codepoint);
+        return index >= 0 && index < f.GlyphCount && f.Glyphs[index].Value == codepoint &&
+               f.Recs[index].Width > 0 && f.Recs[index].Height > 0;
     }
 
-    /// <summary>Rebuilds the atlas if texts brought new codepoints since the last build.</summary>
+    /// <summary>Rebuilds the atlas if texts brought new codepoints since the last build, and sends it to the GPU.</summary>
     public void Refresh()
     {
-        if (!dirty || face is null) return;
+        if (dirty) Rebuild();
+        UploadPending();
+    }
+
+    private void Rebuild()
+    {
+        if (face is null) return;
         var bake = AtlasBake.Bake(face, baseSize, [.. codepoints]);
         if (bake is null)
         {
@@ -99,15 +119,24 @@ public sealed class FontAtlas : IDisposable
         Install(bake);
     }
 
+    // The upload waits for the first use, so that opening the window does not wait on it.
     private void Install(AtlasBake bake)
     {
-        var loaded = bake.Upload();
         dirty = false;
         Builds++;
+        pending?.Dispose();
+        pending = bake;
+        Info = new FontInfo(face!.Source.Path, face.Source.FaceIndex, false, bake.GlyphCount, bake.BaseSize);
+    }
+
+    private void UploadPending()
+    {
+        if (pending is null) return;
+        var loaded = pending.Upload();
+        pending = null;
         ReleaseFont();
-        Font = loaded;
+        font = loaded;
         ownsFont = true;
-        Info = new FontInfo(face!.Source.Path, face.Source.FaceIndex, false, loaded.GlyphCount, loaded.BaseSize);
     }
 
     private static int Clamp(int baseSize) => Math.Clamp(baseSize, 8, 256);
@@ -129,12 +158,28 @@ public sealed class FontAtlas : IDisposable
         if (work.IsCompletedSuccessfully) work.Result?.Bake?.Dispose();
     }
 
-    public void Dispose() => ReleaseFont();
+    public void Dispose()
+    {
+        pending?.Dispose();
+        pending = null;
+        ReleaseFont();
+    }
 
     private void ReleaseFont()
     {
-        if (ownsFont) UnloadFont(Font);
+        if (ownsFont) UnloadFont(font);
         ownsFont = false;
+    }
+
+    // Control characters have no glyph to bake.
+    private static bool AddCodepoints(HashSet<int> codepoints, string text)
+    {
+        var added = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 32 && codepoints.Add(rune.Value)) added = true;
+        }
+        return added;
     }
 
     private static HashSet<int> SeedCodepoints()

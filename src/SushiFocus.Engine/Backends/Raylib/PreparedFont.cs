@@ -1,4 +1,7 @@
 namespace SushiFocus.Engine.Backends.Raylib;
 
-/// <summary>A font face read and its first atlas baked ahead of the window; the bake is null when the face gave no glyphs.</summary>
-internal sealed record PreparedFont(FontFace Face, int BaseSize, AtlasBake? Bake);
+/// <summary>
+/// A font face read and its first atlas, of the given codepoints, baked ahead of the window; the bake is
+/// null when the face gave no glyphs.
+/// </summary>
+internal sealed record PreparedFont(FontFace Face, int BaseSize, IReadOnlySet<int> Codepoints, AtlasBake? Bake);

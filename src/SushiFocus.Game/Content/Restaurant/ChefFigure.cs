@@ -24,8 +24,9 @@ public static class ChefFigure
         Parts.Add("apron", t, MeshBuilder.Box(new Vector3(0.36f, 0.4f, 0.02f)), band, new Vector3(0, 0.72f, 0.235f), new Vector3(-4, 0, 0));
         Parts.Add("arm", t, limb, coat, new Vector3(-0.27f, 0.9f, 0.04f), new Vector3(-20, 0, -10));
         Parts.Add("arm", t, limb, coat, new Vector3(0.27f, 0.9f, 0.04f), new Vector3(-20, 0, 10));
-        Parts.Add("hand", t, MeshBuilder.Sphere(0.055f, 12, 8), skin, new Vector3(-0.31f, 0.66f, 0.13f));
-        Parts.Add("hand", t, MeshBuilder.Sphere(0.055f, 12, 8), skin, new Vector3(0.31f, 0.66f, 0.13f));
+        var hand = MeshBuilder.Sphere(0.055f, 12, 8);
+        Parts.Add("hand", t, hand, skin, new Vector3(-0.31f, 0.66f, 0.13f));
+        Parts.Add("hand", t, hand, skin, new Vector3(0.31f, 0.66f, 0.13f));
         Parts.Add("head", t, MeshBuilder.Sphere(0.16f, 20, 12), skin, new Vector3(0, 1.36f, 0));
         var eye = MeshBuilder.Sphere(0.022f, 8, 6);
         var ink = Parts.Paint("eyes", new Color(0.1f, 0.08f, 0.08f), 0.5f);

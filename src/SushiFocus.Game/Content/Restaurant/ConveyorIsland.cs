@@ -42,19 +42,20 @@ public sealed class ConveyorIsland
         root.Transform.LocalPosition = tip;
         root.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
         var t = root.Transform;
-        Parts.Add("counter body", t, MeshBuilder.RoundedBox(new Vector3(1.5f, 0.84f, Length), 0.06f, 3), m.Lacquer, new Vector3(0, 0.42f, Length / 2f - 0.1f));
-        Parts.Add("kick plate", t, MeshBuilder.Box(new Vector3(1.42f, 0.12f, Length - 0.05f)), m.DarkWood, new Vector3(0, 0.06f, Length / 2f - 0.08f));
-        Parts.Add("counter top", t, MeshBuilder.RoundedBox(new Vector3(1.62f, 0.05f, Length + 0.1f), 0.02f, 2), m.Wood, new Vector3(0, 0.86f, Length / 2f - 0.1f));
-        Parts.Add("belt frame", t, RibbonMesh.Racetrack(LaneOffset, BeltLength, 0.195f, 1f), m.Steel, new Vector3(0, BeltY - 0.012f, BeltStart));
-        var belt = Parts.Add("belt", t, RibbonMesh.Racetrack(LaneOffset, BeltLength, 0.168f, 0.18f), m.Belt, new Vector3(0, BeltY, BeltStart));
-        Parts.Add("divider", t, MeshBuilder.RoundedBox(new Vector3(0.13f, 0.1f, BeltLength), 0.02f, 2), m.Steel, new Vector3(0, BeltY + 0.02f, BeltStart + BeltLength / 2f));
-        Parts.Add("divider top", t, MeshBuilder.Box(new Vector3(0.1f, 0.012f, BeltLength - 0.04f)), m.Wood, new Vector3(0, BeltY + 0.072f, BeltStart + BeltLength / 2f));
+        var shape = Shapes.Shared;
+        Parts.Add("counter body", t, shape.Body, m.Lacquer, new Vector3(0, 0.42f, Length / 2f - 0.1f));
+        Parts.Add("kick plate", t, shape.KickPlate, m.DarkWood, new Vector3(0, 0.06f, Length / 2f - 0.08f));
+        Parts.Add("counter top", t, shape.Top, m.Wood, new Vector3(0, 0.86f, Length / 2f - 0.1f));
+        Parts.Add("belt frame", t, shape.BeltFrame, m.Steel, new Vector3(0, BeltY - 0.012f, BeltStart));
+        var belt = Parts.Add("belt", t, shape.Belt, m.Belt, new Vector3(0, BeltY, BeltStart));
+        Parts.Add("divider", t, shape.Divider, m.Steel, new Vector3(0, BeltY + 0.02f, BeltStart + BeltLength / 2f));
+        Parts.Add("divider top", t, shape.DividerTop, m.Wood, new Vector3(0, BeltY + 0.072f, BeltStart + BeltLength / 2f));
         foreach (var side in new[] { -1f, 1f })
         {
             for (var z = 0.5f; z < Length - 0.4f; z += 0.7f)
             {
-                Parts.Add("stool leg", t, MeshBuilder.Cylinder(0.05f, 0.55f, 12), m.Steel, new Vector3(side * 1.08f, 0.275f, z));
-                Parts.Add("stool seat", t, MeshBuilder.Cylinder(0.19f, 0.17f, 0.09f, 20), m.Cushion, new Vector3(side * 1.08f, 0.59f, z));
+                Parts.Add("stool leg", t, shape.StoolLeg, m.Steel, new Vector3(side * 1.08f, 0.275f, z));
+                Parts.Add("stool seat", t, shape.StoolSeat, m.Cushion, new Vector3(side * 1.08f, 0.59f, z));
             }
         }
         return new ConveyorIsland(root, belt.GetComponent<MeshRenderer>()!);
@@ -65,5 +66,20 @@ public sealed class ConveyorIsland
     {
         var lane = index % 2 == 0 ? 1f : -1f;
         return new Vector3(lane * LaneOffset, DishTopY, FirstDishZ + DishSpacing * (index / 2));
+    }
+
+    // Every island has the same shape, so its meshes are built once per run and shared by all of them.
+    private sealed class Shapes
+    {
+        public static readonly Shapes Shared = new();
+        public readonly Mesh Body = MeshBuilder.RoundedBox(new Vector3(1.5f, 0.84f, Length), 0.06f, 3);
+        public readonly Mesh KickPlate = MeshBuilder.Box(new Vector3(1.42f, 0.12f, Length - 0.05f));
+        public readonly Mesh Top = MeshBuilder.RoundedBox(new Vector3(1.62f, 0.05f, Length + 0.1f), 0.02f, 2);
+        public readonly Mesh BeltFrame = RibbonMesh.Racetrack(LaneOffset, BeltLength, 0.195f, 1f);
+        public readonly Mesh Belt = RibbonMesh.Racetrack(LaneOffset, BeltLength, 0.168f, 0.18f);
+        public readonly Mesh Divider = MeshBuilder.RoundedBox(new Vector3(0.13f, 0.1f, BeltLength), 0.02f, 2);
+        public readonly Mesh DividerTop = MeshBuilder.Box(new Vector3(0.1f, 0.012f, BeltLength - 0.04f));
+        public readonly Mesh StoolLeg = MeshBuilder.Cylinder(0.05f, 0.55f, 12);
+        public readonly Mesh StoolSeat = MeshBuilder.Cylinder(0.19f, 0.17f, 0.09f, 20);
     }
 }

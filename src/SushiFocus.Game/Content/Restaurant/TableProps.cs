@@ -43,10 +43,11 @@ public static class TableProps
         var holder = Prop("chopstick holder", new Vector3(-0.64f, 0, 3.05f), new Vector3(0.12f, 0.14f, 0.12f));
         Parts.Add("holder", holder.Transform, MeshBuilder.Cylinder(0.05f, 0.11f, 16), Parts.Paint("bamboo", new Color(0.85f, 0.7f, 0.4f), 0.2f), new Vector3(0, 0.055f, 0));
         var sticks = Parts.Paint("chopsticks", new Color(0.55f, 0.2f, 0.1f), 0.4f);
+        var stick = MeshBuilder.Box(new Vector3(0.01f, 0.2f, 0.01f));
         for (var k = 0; k < 5; k++)
         {
             var a = MathF.Tau * k / 5;
-            Parts.Add("chopstick", holder.Transform, MeshBuilder.Box(new Vector3(0.01f, 0.2f, 0.01f)), sticks, new Vector3(MathF.Cos(a) * 0.022f, 0.1f, MathF.Sin(a) * 0.022f), new Vector3(MathF.Sin(a) * 8, 0, MathF.Cos(a) * 8));
+            Parts.Add("chopstick", holder.Transform, stick, sticks, new Vector3(MathF.Cos(a) * 0.022f, 0.1f, MathF.Sin(a) * 0.022f), new Vector3(MathF.Sin(a) * 8, 0, MathF.Cos(a) * 8));
         }
 
         var napkins = Prop("napkin box", new Vector3(0.64f, 0, 3.4f), new Vector3(0.14f, 0.09f, 0.1f));
