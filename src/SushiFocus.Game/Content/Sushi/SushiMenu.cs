@@ -20,6 +20,8 @@ public static class SushiMenu
     {
         var s = new SushiShapes();
         var sphere = MeshBuilder.Sphere(1f, 8, 6);
+        // Roe and kernels are a few pixels across; a coarser ball reads the same there.
+        var bead = MeshBuilder.Sphere(1f, 6, 4);
         var top = SushiShapes.GunkanTop;
         return
         [
@@ -27,14 +29,14 @@ public static class SushiMenu
             s.Nigiri("salmon nigiri", Glossy(Patterns.Streaks("salmon", Rgb(1f, 0.47f, 0.2f), Rgb(1f, 0.9f, 0.82f), 5, 0.2f), 0.55f)),
             Shrimp(s, sphere),
             Egg(s),
-            Gunkan(s, "salmon roe gunkan", g => Toppings.Mound(g, "roe", sphere, Glossy(null, 0.9f, Rgb(1f, 0.32f, 0.04f)), top + 0.012f, 0.042f, 2, 0.008f, new Vector3(0.017f))),
+            Gunkan(s, "salmon roe gunkan", g => Toppings.Mound(g, "roe", bead, Glossy(null, 0.9f, Rgb(1f, 0.32f, 0.04f)), top + 0.012f, 0.042f, 2, 0.008f, new Vector3(0.017f))),
             Gunkan(s, "sea urchin gunkan", g => Toppings.Mound(g, "lobe", sphere, Glossy(null, 0.4f, Rgb(1f, 0.66f, 0.12f)), top + 0.012f, 0.03f, 1, 0.01f, new Vector3(0.03f, 0.018f, 0.016f))),
             Gunkan(s, "fatty tuna and onion gunkan", g =>
             {
                 Parts.Add("paste", g, sphere, Glossy(null, 0.3f, Rgb(0.96f, 0.55f, 0.62f)), new Vector3(0, top + 0.005f, 0), scale: new Vector3(0.07f, 0.03f, 0.058f));
                 Toppings.Scatter(g, "onion", sphere, Glossy(null, 0.2f, Rgb(0.35f, 0.75f, 0.2f)), Ring(7, 0.03f, top + 0.03f), new Vector3(0.009f, 0.005f, 0.009f));
             }),
-            Gunkan(s, "corn gunkan", g => Toppings.Mound(g, "kernel", sphere, Glossy(null, 0.35f, Rgb(1f, 0.86f, 0.18f)), top + 0.012f, 0.045f, 2, 0.012f, new Vector3(0.014f, 0.012f, 0.012f))),
+            Gunkan(s, "corn gunkan", g => Toppings.Mound(g, "kernel", bead, Glossy(null, 0.35f, Rgb(1f, 0.86f, 0.18f)), top + 0.012f, 0.045f, 2, 0.012f, new Vector3(0.014f, 0.012f, 0.012f))),
             s.Maki("cucumber roll", Glossy(null, 0.3f, Rgb(0.3f, 0.72f, 0.25f))),
             s.Maki("tuna roll", Glossy(null, 0.3f, Rgb(0.82f, 0.08f, 0.15f))),
             s.Nigiri("squid nigiri", Glossy(Patterns.Streaks("squid", Rgb(0.97f, 0.97f, 0.95f), Rgb(0.84f, 0.88f, 0.93f), 9, 0.12f), 0.95f)),
