@@ -9,27 +9,28 @@ namespace SushiFocus.Engine.Rendering;
 /// </summary>
 internal sealed class DrawOrder
 {
-    private readonly Comparison<MeshDrawCommand> compare;
-    private Vector3 eye;
+    private DrawKey[] keys = [];
 
-    public DrawOrder() => compare = Compare;
-
-    // Sorting a span with a cached delegate allocates nothing; List.Sort with a comparer would wrap it each call.
+    // Each mesh's key is worked out once and the meshes are sorted along with their keys, in reused
+    // storage, so ordering a frame allocates nothing.
     public void Sort(List<MeshDrawCommand> meshes, Vector3 eyePosition)
     {
-        eye = eyePosition;
-        CollectionsMarshal.AsSpan(meshes).Sort(compare);
+        var count = meshes.Count;
+        if (keys.Length < count) keys = new DrawKey[Math.Max(count, keys.Length * 2)];
+        var items = CollectionsMarshal.AsSpan(meshes);
+        for (var i = 0; i < count; i++)
+        {
+            var command = items[i];
+            var distance = Vector3.DistanceSquared(Vector3.Transform(command.Mesh.Bounds.Center, command.World), eyePosition);
+            var seeThrough = command.Material.IsSeeThrough;
+            keys[i] = new DrawKey(seeThrough, seeThrough ? -distance : distance);
+        }
+        keys.AsSpan(0, count).Sort(items);
     }
 
-    private int Compare(MeshDrawCommand a, MeshDrawCommand b)
+    private readonly record struct DrawKey(bool SeeThrough, float Order) : IComparable<DrawKey>
     {
-        var aSeeThrough = a.Material.IsSeeThrough;
-        var bSeeThrough = b.Material.IsSeeThrough;
-        if (aSeeThrough != bSeeThrough) return aSeeThrough ? 1 : -1;
-        var order = DistanceSquared(a).CompareTo(DistanceSquared(b));
-        return aSeeThrough ? -order : order;
+        public int CompareTo(DrawKey other) =>
+            SeeThrough != other.SeeThrough ? (SeeThrough ? 1 : -1) : Order.CompareTo(other.Order);
     }
-
-    private float DistanceSquared(in MeshDrawCommand command) =>
-        Vector3.DistanceSquared(Vector3.Transform(command.Mesh.Bounds.Center, command.World), eye);
 }

@@ -43,7 +43,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!ReferenceEquals(m, previous))
             {
                 // See-through meshes come after every opaque one, and must blend over the sky.
-                if (!skyDone && m.IsSeeThrough) skyDone = PaintSky(frame);
+                if (!skyDone && m.IsSeeThrough)
+                {
+                    PaintSky(frame);
+                    skyDone = true;
+                }
                 SetMaterial(m, frameIndex);
                 if (m.IsSeeThrough != blending)
                 {
@@ -61,11 +65,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return true;
     }
 
-    private static bool PaintSky(FrameDrawData frame)
+    private static void PaintSky(FrameDrawData frame)
     {
         Rlgl.EnableColorBlend();
         SkyPainter.Paint(frame.Sky!, frame.ScreenWidth, frame.ScreenHeight);
-        return true;
     }
 
     // Runs of meshes sharing a material skip the uniform uploads.
