@@ -29,8 +29,8 @@ public static class SplashScreenLayout
         var root = splash.fixScreenRateObject.Transform;
         var top = new Vector2(0.5f, 1f);
         UiBuild.Panel(UiBuild.Placed("Band", root, top, new Vector2(0, -480), new Vector2(1080, 520)), MainSceneBuilder.Paper.WithAlpha(0.82f));
-        UiBuild.Label(UiBuild.Placed("Title", root, top, new Vector2(0, -390), new Vector2(1000, 220)), "寿司フォーカス", 140, MainSceneBuilder.Tuna);
-        UiBuild.Label(UiBuild.Placed("Loading", root, top, new Vector2(0, -540), new Vector2(800, 100)), "読み込み中…", 56, MainSceneBuilder.Ink);
+        UiBuild.Label(UiBuild.Placed("Title", root, top, new Vector2(0, -390), new Vector2(1000, 220)), FirstScreenTexts.GameName, 140, MainSceneBuilder.Tuna);
+        UiBuild.Label(UiBuild.Placed("Loading", root, top, new Vector2(0, -540), new Vector2(800, 100)), FirstScreenTexts.Loading, 56, MainSceneBuilder.Ink);
         LoadingDishes(root, top);
         return splash;
     }

@@ -29,11 +29,11 @@ public static class TitleScreenLayout
         var root = title.fixScreenRateObject.Transform;
         NameCard(root);
         title.startButton = StartButton(root);
-        title.soundButton = IconButton(root, "Sound", 0, null, "サウンド");
-        title.reviewButton = IconButton(root, "Review", 1, "★", "レビュー");
-        title.rakutenButton = IconButton(root, "Rakuten", 2, "P", "ポイント");
-        title.infoButton = IconButton(root, "Info", 3, "i", "お知らせ");
-        title.gamecenterButton = IconButton(root, "GameCenter", 4, "王", "ランキング");
+        title.soundButton = IconButton(root, "Sound", 0, null, FirstScreenTexts.Sound);
+        title.reviewButton = IconButton(root, "Review", 1, FirstScreenTexts.ReviewGlyph, FirstScreenTexts.Review);
+        title.rakutenButton = IconButton(root, "Rakuten", 2, FirstScreenTexts.PointsGlyph, FirstScreenTexts.Points);
+        title.infoButton = IconButton(root, "Info", 3, FirstScreenTexts.InfoGlyph, FirstScreenTexts.Info);
+        title.gamecenterButton = IconButton(root, "GameCenter", 4, FirstScreenTexts.RankingGlyph, FirstScreenTexts.Ranking);
         title.rakutenBadge = PointBadge(title.rakutenButton.Transform);
         title.adManager = adManager;
         return title;
@@ -43,8 +43,8 @@ public static class TitleScreenLayout
     {
         var card = UiBuild.Placed("NameCard", root, Top, new Vector2(0, -330), new Vector2(980, 360));
         UiBuild.Panel(card, MainSceneBuilder.Paper.WithAlpha(0.92f), cornerRadius: 64).RaycastTarget = false;
-        UiBuild.Label(UiBuild.Placed("Name", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(940, 200)), "寿司フォーカス", 150, MainSceneBuilder.Tuna);
-        UiBuild.Label(UiBuild.Placed("Tagline", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(900, 80)), "回転寿司で集中力チェック！", 52, MainSceneBuilder.Ink);
+        UiBuild.Label(UiBuild.Placed("Name", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(940, 200)), FirstScreenTexts.GameName, 150, MainSceneBuilder.Tuna);
+        UiBuild.Label(UiBuild.Placed("Tagline", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(900, 80)), FirstScreenTexts.Tagline, 52, MainSceneBuilder.Ink);
     }
 
     // The button rests at scale 1 so the breathing pulse can take it to 1.1 and back.
@@ -55,7 +55,7 @@ public static class TitleScreenLayout
         var button = o.AddComponent<Button>();
         var rim = UiBuild.Panel(UiBuild.Placed("Rim", o.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 190)), Rice.WithAlpha(0.18f), cornerRadius: 95);
         rim.RaycastTarget = false;
-        UiBuild.Label(UiBuild.Placed("Caption", o.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(720, 190)), "スタート", 108, Rice);
+        UiBuild.Label(UiBuild.Placed("Caption", o.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(720, 190)), FirstScreenTexts.Start, 108, Rice);
         return button;
     }
 
@@ -81,7 +81,7 @@ public static class TitleScreenLayout
         var o = UiBuild.Placed("Badge", portalButton, new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(56, 56));
         var badge = UiBuild.Panel(o, Badge, cornerRadius: 28);
         badge.RaycastTarget = false;
-        UiBuild.Label(UiBuild.Placed("Mark", o.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56)), "!", 40, Color.White);
+        UiBuild.Label(UiBuild.Placed("Mark", o.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56)), FirstScreenTexts.PointsBadge, 40, Color.White);
         return badge;
     }
 }

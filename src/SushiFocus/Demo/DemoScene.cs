@@ -10,7 +10,7 @@ namespace SushiFocus.Demo;
 public static class DemoScene
 {
     public const int BuildIndex = 0;
-    public const string Title = "寿司フォーカス";
+    public const string Title = FirstScreenTexts.GameName;
     public const string Subtitle = "まぐろ・サーモン・たまご";
 
     public static void Register() => SceneManager.Register(BuildIndex, "Demo", Build);

@@ -5,6 +5,7 @@ using SushiFocus.Engine.Backends.Raylib;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Game.App.Autoplay;
+using SushiFocus.Game.Content;
 
 namespace SushiFocus.Launch;
 

@@ -3,7 +3,6 @@ using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Content;
-using SushiFocus.Launch;
 
 namespace SushiFocus.Engine.Tests.Launch;
 
