@@ -59,6 +59,9 @@ public sealed class GameHost : IDisposable
 
     public long FrameCount { get; private set; }
 
+    /// <summary>When the last frame was presented, in seconds on the backend's monotonic timeline (input times use the same one).</summary>
+    public double LastPresentedSeconds { get; private set; }
+
     public int TargetFrameRate { get; set; } = 60;
 
     public int ScreenWidth => Backend.ScreenWidth;
@@ -155,6 +158,7 @@ public sealed class GameHost : IDisposable
     {
         Input.BeginFrame();
         Backend.PollInput(Input);
+        Input.FoldPending();
         Clock.Advance(Backend.NextFrameTicks(TargetFrameRate));
         FrameCount++;
         SceneDirectory.ProcessRequests();
@@ -172,6 +176,7 @@ public sealed class GameHost : IDisposable
         Ui.CollectDraw(this, LastFrame);
         Drawing?.Invoke(LastFrame);
         Backend.Draw(LastFrame);
+        LastPresentedSeconds = Backend.LastPresentedSeconds;
         if (quitRequested || Backend.CloseRequested) RunQuit();
     }
 

@@ -21,7 +21,25 @@ public interface IBackend : IDisposable
     /// <summary>Engine ticks the coming frame advances the clock by.</summary>
     long NextFrameTicks(int targetFrameRate);
 
+    /// <summary>Queues the input events read since the last poll (<see cref="InputState.Enqueue"/>).</summary>
     void PollInput(InputState input);
+
+    /// <summary>Now, in seconds on the monotonic timeline that input and presentation times use.</summary>
+    double MonotonicSeconds => Hosting.GameHost.CurrentOrNull?.Clock.Seconds ?? 0;
+
+    /// <summary>When the last frame was presented (after the buffer swap), on the same timeline.</summary>
+    double LastPresentedSeconds => MonotonicSeconds;
+
+    /// <summary>The window has the keyboard focus (always true without a window).</summary>
+    bool IsFocused => true;
+
+    /// <summary>The window is minimised (never without a window).</summary>
+    bool IsMinimized => false;
+
+    bool IsFullscreen => false;
+
+    /// <summary>Switches between full screen and a window; does nothing without a window.</summary>
+    void ToggleFullscreen() { }
 
     void Draw(FrameDrawData frame);
 }

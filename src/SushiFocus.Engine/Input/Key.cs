@@ -25,4 +25,5 @@ public enum Key
     F10,
     F11,
     F12,
+    Q,
 }
