@@ -19,6 +19,7 @@ internal sealed class FocusNavigator
     private readonly List<object> candidates = new();
     private readonly List<RectF> rects = new();
     private readonly List<Button> found = new();
+    private readonly List<Func<bool>> standDown = new();
 
     internal object? Focused { get; set; }
 
@@ -26,6 +27,8 @@ internal sealed class FocusNavigator
     {
         if (!targets.Contains(target)) targets.Add(target);
     }
+
+    internal void StandDownWhile(Func<bool> condition) => standDown.Add(condition);
 
     internal void Remove(IFocusTarget target)
     {
@@ -47,6 +50,12 @@ internal sealed class FocusNavigator
         // Alt+Enter belongs to the window (full screen), not to the focused element.
         var press = input.KeyPressed(Key.Enter, KeyModifiers.None) || input.KeyPressed(Key.Space, KeyModifiers.None);
         if (step == 0 && direction == Vector2.Zero && !press) return;
+        // Tab turns the ring on; until then arrows and Enter are left to whoever else listens to them.
+        if (Focused is null && step == 0) return;
+        foreach (var condition in standDown)
+        {
+            if (condition()) return;
+        }
         Collect(ui, canvases);
         if (candidates.Count == 0) return;
         var at = candidates.IndexOf(Focused!);
@@ -75,27 +84,32 @@ internal sealed class FocusNavigator
     private static void Press(GameHost host, UiSystem ui, object focused)
     {
         var time = KeyTime(host);
-        if (focused is IFocusTarget target)
-        {
-            target.Press(time);
-            return;
-        }
-        var button = (Button)focused;
-        // A key press obeys the same rule as a pointer press: nothing that just appeared takes it.
-        if (!button.WasShownLongEnough(ui.LastDrawnFrame, time)) return;
+        if (focused is IFocusTarget target) target.Press(time);
+        else PressButton(ui, (Button)focused, time);
+    }
+
+    /// <summary>
+    /// A key press on a button, down, up and click as a tap at its centre would give them. It obeys the
+    /// pointer's rule: a button that is out of reach or has just appeared ignores it. True when it clicked.
+    /// </summary>
+    internal static bool PressButton(UiSystem ui, Button button, double time)
+    {
+        if (button.IsDestroyed || !IsReachable(ui, button) || !button.WasShownLongEnough(ui.LastDrawnFrame, time)) return false;
         var centre = ((RectTransform)button.Transform).ScreenRect.Center;
         button.RaiseDown(new PointerEventData(centre, centre, button.SceneObject));
         button.RaiseUp(new PointerEventData(centre, centre, button.SceneObject));
-        if (!button.IsDestroyed && button.IsInteractableInHierarchy) button.RaiseClick();
+        if (button.IsDestroyed || !button.IsInteractableInHierarchy) return false;
+        button.RaiseClick();
+        return true;
     }
 
-    // The read time of this frame's Enter or Space; a key set by a script has none, so it is now.
-    private static double KeyTime(GameHost host)
+    // The read time of this frame's Enter, Space or Esc; a key set by a script has none, so it is now.
+    internal static double KeyTime(GameHost host)
     {
         var events = host.Input.FrameEvents;
         for (var i = 0; i < events.Count; i++)
         {
-            if (events[i].Kind == InputEventKind.KeyDown && events[i].Key is Key.Enter or Key.Space) return events[i].Time;
+            if (events[i].Kind == InputEventKind.KeyDown && events[i].Key is Key.Enter or Key.Space or Key.Escape) return events[i].Time;
         }
         return host.Backend.MonotonicSeconds;
     }
@@ -121,7 +135,7 @@ internal sealed class FocusNavigator
         }
     }
 
-    private static bool IsReachable(UiSystem ui, Button button)
+    internal static bool IsReachable(UiSystem ui, Button button)
     {
         if (!button.IsInteractableInHierarchy) return false;
         var hit = ui.HitTest(((RectTransform)button.Transform).ScreenRect.Center);
