@@ -52,9 +52,12 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Number of fixed steps taken since the host started.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>While set, no step is taken and no time builds up, so bodies hold still exactly where they are.</summary>
+    public bool Paused { get; set; }
+
     internal void Simulate(float deltaSeconds)
     {
-        if (disposed) return;
+        if (disposed || Paused) return;
         if (!float.IsFinite(deltaSeconds) || deltaSeconds < 0f)
         {
             Log.Warning($"Physics: frame time {deltaSeconds} ignored.");

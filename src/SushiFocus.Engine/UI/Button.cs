@@ -9,11 +9,16 @@ namespace SushiFocus.Engine.UI;
 /// Turns presses on its object's graphics (and those of its children without a button of their own)
 /// into streams. Down and up fire whether or not the button is interactable; up goes to the button
 /// that got the down, wherever the pointer is released. A click fires on release over the same
-/// button while it and every canvas group above it are interactable. Streams complete when the
-/// object is destroyed.
+/// button while it and every canvas group above it are interactable. A press only counts when the
+/// button had been on screen for <see cref="PressGuardSeconds"/> when it went down, so nothing that
+/// opens under a moving finger takes a tap meant for what was there before. Streams complete when
+/// the object is destroyed.
 /// </summary>
 public sealed class Button : Component
 {
+    /// <summary>How long a button must have been on screen before a press on it counts.</summary>
+    public const double PressGuardSeconds = 0.25;
+
     private Subject<Unit> click = new();
     private Subject<PointerEventData> pointerDown = new();
     private Subject<PointerEventData> pointerUp = new();
@@ -57,6 +62,16 @@ public sealed class Button : Component
         }
     }
 
+    /// <summary>The last frame that painted the button (active, in a canvas, alpha above 0).</summary>
+    internal long DrawnFrame { get; set; } = -1;
+
+    /// <summary>When the first frame of its current showing was presented, on the backend's timeline; NaN until then.</summary>
+    internal double VisibleSince { get; set; } = double.NaN;
+
+    /// <summary>It was on screen in the last presented frame and had been for the guard time at <paramref name="pressTime"/>.</summary>
+    internal bool WasShownLongEnough(long lastPresentedFrame, double pressTime) =>
+        DrawnFrame == lastPresentedFrame && pressTime - VisibleSince >= PressGuardSeconds - 1e-9;
+
     internal void RaiseDown(PointerEventData data) => pointerDown.OnNext(data);
 
     internal void RaiseUp(PointerEventData data) => pointerUp.OnNext(data);
@@ -80,6 +95,8 @@ public sealed class Button : Component
 
     protected internal override void OnCloned(Component source)
     {
+        DrawnFrame = -1;
+        VisibleSince = double.NaN;
         click = new Subject<Unit>();
         pointerDown = new Subject<PointerEventData>();
         pointerUp = new Subject<PointerEventData>();

@@ -11,7 +11,7 @@ namespace SushiFocus.Game.App;
 /// <summary>
 /// The root of the main scene: at creation it shows the splash and hides the other screens, restores
 /// the saved stage and mute flag and loads the 3D scene; afterwards it routes dialogs, fades the
-/// transition image and resets a run.
+/// transition image and resets a run. It also adds the desktop's keys (<see cref="DesktopControls"/>).
 /// </summary>
 public sealed partial class BasePresenter : SingletonBehaviour<BasePresenter>
 {
@@ -40,6 +40,7 @@ public sealed partial class BasePresenter : SingletonBehaviour<BasePresenter>
         var sound = SoundManager.Instance;
         if (sound is not null) sound.volume.mute = PrefsUtility.GetBool(PrefsKey.IsMute, PrefsDefaultValue.IsMute);
         SceneManager.LoadSceneAdditive(StageSceneBuildIndex);
+        DesktopControls.Install(this);
     }
 
     /// <summary>On the first frame the reward-points service is brought up through its shared instance.</summary>

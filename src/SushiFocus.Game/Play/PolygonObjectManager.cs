@@ -150,11 +150,14 @@ public sealed class PolygonObjectManager : SingletonBehaviour<PolygonObjectManag
         foreach (var prop in breakObjects) poses.ResetTransform(prop.Transform);
     }
 
-    /// <summary>The id of the sushi under the pointer, recorded as tapped, or −1.</summary>
-    public int CheckTap()
+    /// <summary>The id of the sushi where this frame's press went down, recorded as tapped, or −1.</summary>
+    public int CheckTap() => CheckTap(UiInput.PressPosition);
+
+    /// <summary>The id of the sushi at the screen point, recorded as tapped, or −1.</summary>
+    public int CheckTap(Vector2 screenPoint)
     {
         var camera = Camera.Main;
-        if (camera is null || !Physics.RaycastFromScreen(camera, Pointer.Position, TapDistance, out var hit)) return -1;
+        if (camera is null || !Physics.RaycastFromScreen(camera, screenPoint, TapDistance, out var hit)) return -1;
         if (!CsvText.TryParseInteger(hit.SceneObject.Name, out var id)) return -1;
         tapSushiNames.Add(id.ToString(CultureInfo.InvariantCulture));
         return id;

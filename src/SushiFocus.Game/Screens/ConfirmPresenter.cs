@@ -57,6 +57,12 @@ public sealed class ConfirmPresenter : ScreenPresenter
         if (adManager is null) Log.Warning("The confirm screen has no ad manager; it shows no rectangles.");
     }
 
+    /// <summary>Esc closes the popup ad through its close button; the outcome popups have no back, so Esc leaves them.</summary>
+    public void Escape()
+    {
+        if (popupImage.SceneObject.ActiveInHierarchy) KeyboardFocus.Press(popupCloseButton);
+    }
+
     protected override void Start()
     {
         BindNavigation(missButton, () =>

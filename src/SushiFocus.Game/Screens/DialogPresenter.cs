@@ -101,6 +101,36 @@ public sealed class DialogPresenter : ScreenPresenter
         }
     }
 
+    /// <summary>
+    /// Esc on the open dialog does what its closing button does: retry, OK, close. Two panels only close:
+    /// the update request (Esc does not open the store) and the continue question (Esc is no answer,
+    /// so it never resets the saved run). Like a press, it is ignored while the panel is just appearing.
+    /// </summary>
+    public void Escape()
+    {
+        switch (showType)
+        {
+            case Enums.DialogType.NetWorkErrorRetry:
+                KeyboardFocus.Press(retryButton);
+                break;
+            case Enums.DialogType.NetWorkErrorOk or Enums.DialogType.GameCenterError:
+                KeyboardFocus.Press(okButton);
+                break;
+            case Enums.DialogType.AppUpdate:
+                if (KeyboardFocus.IsSettled(okButton)) HideDialog();
+                break;
+            case Enums.DialogType.Continue:
+                if (KeyboardFocus.IsSettled(noButton)) HideDialog();
+                break;
+            case Enums.DialogType.Tracking1:
+                KeyboardFocus.Press(trackingDialog1OkButton);
+                break;
+            case Enums.DialogType.Tracking2:
+                KeyboardFocus.Press(trackingDialog2CloseButton);
+                break;
+        }
+    }
+
     /// <summary>Closes the overlay; the panels keep their states until the next request.</summary>
     public void HideDialog() => SceneObject.SetActive(false);
 

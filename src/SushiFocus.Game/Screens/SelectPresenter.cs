@@ -1,5 +1,6 @@
 using System.Numerics;
 using R3;
+using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Input;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
@@ -16,6 +17,9 @@ namespace SushiFocus.Game.Screens;
 /// <summary>
 /// The play screen: sets a stage up, runs its clock, judges the first press that hits a sushi (or the
 /// time-out, a miss), records the outcome and hands over to the confirm screen after the scene's reaction.
+/// A press from the pointer or from Enter on a focused dish is judged the same way. An attempt pauses,
+/// clock and physics, on Esc or when the window loses the focus or is minimised, and resumes after a
+/// 3-2-1 count; each answered attempt is timed from its first presented frame to the press.
 /// </summary>
 public sealed partial class SelectPresenter : ScreenPresenter
 {
@@ -34,6 +38,11 @@ public sealed partial class SelectPresenter : ScreenPresenter
     private float timeLimitSeconds;
     private float currentTime;
     private bool isGameStart;
+    private readonly SelectPause pause = new();
+    private readonly List<DishFocusTarget> dishTargets = new();
+    private long attemptStartFrame;
+    private double attemptShownAt = double.NaN;
+    private (Vector2 Point, double Time)? keyboardPress;
 
     public int CorrectSushiId => correctSushiId;
 
@@ -45,10 +54,31 @@ public sealed partial class SelectPresenter : ScreenPresenter
     /// <summary>The clock runs and presses are judged.</summary>
     public bool IsGameStart => isGameStart;
 
+    /// <summary>The attempt is paused (or counting down to resume); its clock and the physics stand still.</summary>
+    public bool IsPaused => pause.IsPaused;
+
+    /// <summary>The card shown over a paused stage; null until the screen has started.</summary>
+    public PauseOverlay? PauseOverlay => pause.Overlay;
+
+    /// <summary>The precise time of the last attempt that ended, NaN for a time-out or before any.</summary>
+    public double ReactionSeconds => LastAttempt?.ReactionSeconds ?? double.NaN;
+
+    public AttemptReaction? LastAttempt { get; private set; }
+
+    /// <summary>Raised when an attempt ends, answered or timed out, after it has been recorded.</summary>
+    public event Action<AttemptReaction>? AttemptEnded;
+
     private static PolygonObjectManager Stage => PolygonObjectManager.Instance!;
 
     protected override void Start()
     {
+        pause.Overlay = new PauseOverlay(SceneObject.Transform);
+        for (var slot = 0; slot < Stage.dishes.Length; slot++)
+        {
+            var target = new DishFocusTarget(slot, TakesAnswers, (point, time) => keyboardPress = (point, time));
+            dishTargets.Add(target);
+            KeyboardFocus.Add(target);
+        }
         if (adManager is null) Log.Warning("The play screen has no ad manager; it shows no banner.");
         Util.TouchButton(howToOkButton, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ =>
         {
@@ -61,6 +91,7 @@ public sealed partial class SelectPresenter : ScreenPresenter
     public void Show(bool showHowTo, bool isRetry)
     {
         Reveal();
+        pause.Clear();
         timerGaugeObject.SetActive(false);
         ResetTimer();
         if (isRetry)
@@ -107,25 +138,45 @@ public sealed partial class SelectPresenter : ScreenPresenter
     {
         isGameStart = true;
         timerGaugeObject.SetActive(true);
+        attemptStartFrame = GameHost.Current.FrameCount;
+        attemptShownAt = double.NaN;
+        keyboardPress = null;
+    }
+
+    /// <summary>Esc during an attempt: pauses it; on the how-to dialog: its OK. False when Esc means nothing here.</summary>
+    public bool Escape()
+    {
+        if (howToDialog.SceneObject.ActiveInHierarchy) return KeyboardFocus.Press(howToOkButton);
+        if (!isGameStart || pause.IsPaused) return false;
+        pause.Pause();
+        return true;
     }
 
     protected override void Update()
     {
+        var press = keyboardPress;
+        keyboardPress = null;
         if (!isGameStart) return;
-        if (Pointer.WentDown)
+        var host = GameHost.Current;
+        // The first frame of the attempt was presented before this one began.
+        if (double.IsNaN(attemptShownAt) && host.FrameCount > attemptStartFrame) attemptShownAt = host.LastPresentedSeconds;
+        if (pause.Update(host)) return;
+        // A press in the frame the attempt began was aimed at what was on screen before it.
+        if (Pointer.WentDown && host.FrameCount > attemptStartFrame) press = (UiInput.PressPosition, UiInput.PressTime);
+        if (press is { } p)
         {
-            var id = Stage.CheckTap();
+            var id = Stage.CheckTap(p.Point);
             if (id != -1)
             {
                 Vibration.WeakVibration();
-                TransitionConfirm(id == correctSushiId);
+                EndAttempt(id == correctSushiId, p.Time - attemptShownAt - pause.PausedSeconds);
                 return;
             }
         }
         currentTime += Time.DeltaTime;
         if (currentTime >= timeLimitSeconds)
         {
-            TransitionConfirm(false);
+            EndAttempt(false, double.NaN);
             return;
         }
         var left = 1f - currentTime / timeLimitSeconds;
@@ -137,6 +188,7 @@ public sealed partial class SelectPresenter : ScreenPresenter
     public void TransitionConfirm(bool isClear)
     {
         isGameStart = false;
+        pause.Clear();
         timerGaugeObject.SetActive(false);
         canvasGroup.Interactable = false;
         canvasGroup.BlocksRaycasts = false;
@@ -150,6 +202,22 @@ public sealed partial class SelectPresenter : ScreenPresenter
             confirmPresenter.Show(isClear, questionText.Value);
             SceneObject.SetActive(false);
         });
+    }
+
+    private void EndAttempt(bool isClear, double reactionSeconds)
+    {
+        var answerTime = currentTime;
+        TransitionConfirm(isClear);
+        LastAttempt = new AttemptReaction(GlobalParams.StageNumber, isClear, reactionSeconds, answerTime);
+        AttemptEnded?.Invoke(LastAttempt.Value);
+    }
+
+    private bool TakesAnswers() => isGameStart && !pause.IsPaused && SceneObject.ActiveInHierarchy;
+
+    protected override void OnDestroy()
+    {
+        foreach (var target in dishTargets) KeyboardFocus.Remove(target);
+        pause.Clear();
     }
 
     // Only the first attempt at a stage counts towards the run's rate; retries add nothing.

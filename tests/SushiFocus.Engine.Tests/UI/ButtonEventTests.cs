@@ -21,6 +21,7 @@ public sealed class ButtonEventTests : IDisposable
     {
         var button = ui.ButtonBox("b", Vector2.Zero, Size);
         var journal = Record(button);
+        ui.Settle();
         ui.Fx.Backend.PressPointer(ui.Screen(new Vector2(pressX, pressY)));
         ui.Fx.Backend.MovePointer(ui.Screen(new Vector2(releaseX, releaseY)));
         ui.Fx.Backend.ReleasePointer(ui.Screen(new Vector2(releaseX, releaseY)));
@@ -37,6 +38,7 @@ public sealed class ButtonEventTests : IDisposable
         var rightJournal = Record(right);
         PointerEventData? up = null;
         left.OnPointerUp.Subscribe(e => up = e);
+        ui.Settle();
         ui.Fx.Backend.PressPointer(ui.Screen(new Vector2(-200, 0)));
         ui.Fx.Backend.ReleasePointer(ui.Screen(new Vector2(200, 0)));
         ui.Fx.Host.RunFrames(2);
@@ -156,6 +158,7 @@ public sealed class ButtonEventTests : IDisposable
         var completed = 0;
         button.OnClick.Subscribe(_ => { }, _ => completed++);
         button.OnPointerDown.Subscribe(_ => { }, _ => completed++);
+        ui.Settle();
         ui.Fx.Backend.PressPointer(ui.Screen(Vector2.Zero));
         ui.Fx.Host.RunFrame();
         SceneObject.Destroy(button.SceneObject);

@@ -72,6 +72,7 @@ public sealed class UiDrawTests : IDisposable
         image.Color = new Color(1, 0, 0);
         float Red() => Frame().Single().Color.R;
 
+        ui.Settle();
         ui.Fx.Backend.MovePointer(ui.Screen(new Vector2(0, 300)));
         Assert.Equal(1f, Red());
         ui.Fx.Backend.MovePointer(ui.Screen(Vector2.Zero));

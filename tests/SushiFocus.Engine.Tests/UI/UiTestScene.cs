@@ -47,8 +47,13 @@ public sealed class UiTestScene : IDisposable
         return new Vector2(Fx.Host.ScreenWidth / 2f + reference.X * scale, Fx.Host.ScreenHeight / 2f - reference.Y * scale);
     }
 
+    /// <summary>Runs frames until what is on screen now has been shown long enough to take a press.</summary>
+    public void Settle() => Fx.Host.RunSeconds(Button.PressGuardSeconds + 1.0 / 30);
+
+    /// <summary>Lets the screen settle, then presses and releases at the point.</summary>
     public void Tap(Vector2 reference)
     {
+        Settle();
         Fx.Backend.Tap(Screen(reference));
         Fx.Host.RunFrames(2);
     }

@@ -103,6 +103,7 @@ public sealed class DebugConsoleTests : IDisposable
         var buttons = new List<Button>();
         console.SceneObject.GetComponentsInChildren(buttons);
         var button = Assert.Single(buttons, b => b.SceneObject.Name == caption && b.Transform.Parent?.SceneObject.Name == option);
+        PressGuard.Settle(fx.Host);
         fx.Backend.Tap(((RectTransform)button.Transform).ScreenRect.Center);
         fx.Host.RunFrames(2);
     }

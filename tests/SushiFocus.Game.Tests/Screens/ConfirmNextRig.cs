@@ -1,3 +1,4 @@
+using SushiFocus.Game.Tests.App;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads;
@@ -46,9 +47,10 @@ public sealed class ConfirmNextRig : IDisposable
     public static void SetOffline(bool offline) =>
         Application.ReachabilityOverride = offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
 
-    /// <summary>Taps the button's centre and lets the press and release pass.</summary>
+    /// <summary>Lets the button settle on screen, taps its centre and lets the press and release pass.</summary>
     public void Tap(Button button)
     {
+        PressGuard.Settle(Fx.Host);
         Fx.Backend.Tap(((RectTransform)button.Transform).ScreenRect.Center);
         Fx.Host.RunFrames(2);
     }

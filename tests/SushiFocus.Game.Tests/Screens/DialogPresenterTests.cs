@@ -1,3 +1,4 @@
+using SushiFocus.Game.Tests.App;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.Storage;
@@ -49,6 +50,7 @@ public sealed class DialogPresenterTests : IDisposable
     private void Press(Button button)
     {
         Assert.True(button.SceneObject.ActiveInHierarchy, button.Name + " is not on screen");
+        PressGuard.Settle(fx.Host);
         fx.Backend.Tap(((RectTransform)button.Transform).ScreenRect.Center);
         fx.Host.RunFrames(3);
     }

@@ -1,3 +1,4 @@
+using SushiFocus.Game.Tests.App;
 using System.Globalization;
 using System.Numerics;
 using SushiFocus.Engine.Rendering;
@@ -165,8 +166,10 @@ public sealed class SelectPresenterTests : IDisposable
         var firstAttempt = select.CurrentTime;
         fx.Host.RunSeconds(0.6);
         Assert.True(confirm.missPopup.ActiveSelf);
+        PressGuard.Settle(fx.Host);
         fx.Backend.Tap(((RectTransform)confirm.missButton.Transform).ScreenRect.Center);
         fx.Host.RunFrames(3);
+        PressGuard.Settle(fx.Host);
         fx.Backend.Tap(((RectTransform)confirm.retryButton.Transform).ScreenRect.Center);
         fx.Host.RunFrames(3);
         Assert.True(select.IsGameStart);

@@ -1,3 +1,4 @@
+using SushiFocus.Game.Tests.App;
 using SushiFocus.Engine.Assets;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Storage;
@@ -51,6 +52,7 @@ public sealed class TitleScreenTests : IDisposable
 
     private void Press(Button button)
     {
+        PressGuard.Settle(fx.Host);
         fx.Backend.Tap(((RectTransform)button.Transform).ScreenRect.Center);
         fx.Host.RunFrames(3);
     }

@@ -29,6 +29,7 @@ public sealed class ReviewPromptPanel
     private ReviewPromptPanel(Action onClosed)
     {
         closed = onClosed;
+        Current = this;
         root = UiObjects.Create("Review prompt");
         root.AddComponent<Canvas>().SortOrder = PromptSortOrder;
         // A scene change must not take the prompt away while the flow waits for it.
@@ -64,6 +65,9 @@ public sealed class ReviewPromptPanel
 
     public bool IsOpen => isOpen;
 
+    /// <summary>The prompt that is open, or null; Esc answers it with its later button.</summary>
+    public static ReviewPromptPanel? Current { get; private set; }
+
     public Button OkButton { get; }
 
     public Button LaterButton { get; }
@@ -74,6 +78,7 @@ public sealed class ReviewPromptPanel
     {
         if (!isOpen) return;
         isOpen = false;
+        if (ReferenceEquals(Current, this)) Current = null;
         SceneObject.Destroy(root);
         closed?.Invoke();
         closed = null;

@@ -1,3 +1,4 @@
+using SushiFocus.Game.Tests.App;
 using System.Numerics;
 using SushiFocus.Engine.Assets;
 using SushiFocus.Engine.Mathematics;
@@ -32,6 +33,7 @@ public sealed class AnswerButtonTests : IDisposable
 
     private void Click()
     {
+        PressGuard.Settle(fx.Host);
         fx.Backend.Tap(((RectTransform)answer.Transform).ScreenRect.Center);
         fx.Host.RunFrames(3);
     }
