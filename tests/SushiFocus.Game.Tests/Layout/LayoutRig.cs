@@ -112,6 +112,9 @@ internal sealed class LayoutRig : IDisposable
         PrefsUtility.SetList(PrefsKey.CorrectCount, Enumerable.Range(0, 200).Select(i => i % 3 != 0).ToList());
         Host.resultPresenter.Show();
         Fx.Host.RunSeconds(Settle);
+        // The first result asks for a review; the screen is looked at without it first.
+        DesktopReviewSetup.Current.Prompt?.Close();
+        Fx.Host.RunFrames(2);
         yield return Capture("result", Banners());
         new DesktopReviewService().LaunchReviewFlow(new ReviewInfo());
         Fx.Host.RunFrames(2);
