@@ -21,11 +21,13 @@ public static class BackendFactory
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return null;
         }
-        var remembered = options.WindowSizeGiven ? null : WindowSizeMemory.Read(dataDirectory);
+        // A screenshot run keeps the fixed default size, so that its pictures compare from run to run.
+        var fitted = !options.WindowSizeGiven && options.ScreenshotPath is null;
+        var remembered = fitted ? WindowSizeMemory.Read(dataDirectory) : null;
         var windowOptions = WindowOptions(options, settings, hidden: false);
         if (remembered is { } r) windowOptions = windowOptions with { Width = r.Width, Height = r.Height };
         var window = OpenWindow(windowOptions, dataDirectory);
-        if (!options.WindowSizeGiven) WindowSizeMemory.FitOpenWindow(remembered);
+        if (fitted) WindowSizeMemory.FitOpenWindow(remembered);
         var font = window.Font.Info;
         if (font.IsFallback) Log.Warning("Text is drawn with the built-in ASCII font; Japanese will not show.");
         else Log.Info($"Font: {font.Path} face {font.FaceIndex}, {font.GlyphCount} glyphs");

@@ -12,7 +12,7 @@ public sealed record LaunchOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
 
-    /// <summary>The size came from <c>--window</c>; otherwise the window fits the monitor or takes the remembered size.</summary>
+    /// <summary>The size came from <c>--window</c>; otherwise the window takes the remembered size or fits the monitor (not for screenshots).</summary>
     public bool WindowSizeGiven { get; init; }
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }
@@ -45,7 +45,7 @@ public sealed record LaunchOptions
 
     public const string Usage = """
         Usage: SushiFocus [options]
-          --window WxH          window size in pixels (default: the last size, else 9:16 at 90 % of the monitor)
+          --window WxH          window size in pixels (default: the last size, else 9:16 at 90 % of the monitor; 540x960 with --screenshot)
           --headless            run without a window (fixed 1/30 s frames, no drawing)
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
