@@ -19,6 +19,21 @@ public sealed class FontLocatorTests
         if (match is { } m) Assert.Equal(face, m.FaceIndex);
     }
 
+    [Theory]
+    [InlineData(Existing + "\n0\nen|ja\nNoto Sans CJK JP,Noto Sans CJK JP Regular", true)]
+    [InlineData(Existing + "\n0\nen|ja\nIPAGothic,IPAゴシック", false)]
+    [InlineData(Existing + "\n0\nen|ja", false)]
+    public void ThePreferredFamilyCountsOnlyWhenTheMatcherReallyFoundIt(string output, bool found)
+    {
+        Assert.Equal(found, FontLocator.ParseMatch(output, FontLocator.PreferredFamily) is not null);
+    }
+
+    [Fact]
+    public void NotoSansCjkIsChosenWhenItIsInstalled()
+    {
+        Assert.Equal(new FontSource(Existing, 0), FontLocator.Locate(null));
+    }
+
     [Fact]
     public void AConfiguredPathWinsAndAMissingOneFallsBackToTheSystemFont()
     {

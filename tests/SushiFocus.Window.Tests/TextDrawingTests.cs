@@ -34,6 +34,20 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.Equal(0, Pixels.Bright(image, 0, 0, 540, 780).Count);
     }
 
+    // The layouts' sizes are visual: an ideograph asked for at 200 has the design ink height and sits
+    // the design distance below the top of its line, whichever font the window found.
+    [Fact]
+    public void AnIdeographIsDrawnAtTheDesignInkHeightAndTop()
+    {
+        var frame = fx.NewFrame();
+        frame.HasCamera = false;
+        frame.Ui.Add(UiDrawCommand.Label(new RectF(40, 100, 460, 400), RichText.Parse("国"), 200, Color.White, TextAlignment.UpperLeft));
+        var ink = Pixels.Bright(fx.Capture(frame, "ink-height"), 40, 100, 500, 500);
+        Assert.InRange(ink.Bottom - ink.Top, FontMetrics.DesignInkHeight * 200 * 0.95f, FontMetrics.DesignInkHeight * 200 * 1.05f);
+        var top = 200 * ((TextLayout.DefaultLineSpacing - 1) / 2 + FontMetrics.DesignInkTop);
+        Assert.InRange(ink.Top - 100, top - 4, top + 4);
+    }
+
     [Theory]
     [InlineData(TextAlignment.UpperLeft, 0, 0)]
     [InlineData(TextAlignment.MiddleCenter, 1, 1)]

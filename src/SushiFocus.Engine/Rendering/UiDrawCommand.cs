@@ -40,6 +40,9 @@ public struct UiDrawCommand
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing;
 
+    /// <summary>The UI object that painted this, for checks and tools; null for commands made by hand.</summary>
+    public Scenes.SceneObject? Source;
+
     public static UiDrawCommand Quad(RectF rect, Color color, Texture? texture = null, float cornerRadius = 0) => new()
     {
         Kind = UiDrawKind.Quad,

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Rendering;
 
@@ -20,7 +21,10 @@ public abstract class Graphic : Scenes.Component, IUiDrawable
     {
         var tint = TintSource is { IsDestroyed: false, Enabled: true } button ? button.CurrentTint : Color.White;
         var painted = Color * tint;
+        var first = output.Count;
         Emit(output, rect, painted with { A = painted.A * alpha });
+        var emitted = CollectionsMarshal.AsSpan(output);
+        for (var i = first; i < emitted.Length; i++) emitted[i].Source = SceneObject;
     }
 
     internal abstract void Emit(List<UiDrawCommand> output, RectTransform rect, Color painted);

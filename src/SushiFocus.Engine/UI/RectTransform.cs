@@ -11,7 +11,7 @@ namespace SushiFocus.Engine.UI;
 /// and <see cref="AnchoredPosition"/> moves the pivot away from its anchor point. The screen rectangle
 /// includes the canvas scale and the local scales of this object and its ancestors, each about its
 /// pivot. It is recomputed only after this transform, an ancestor, a canvas or the screen changed.
-/// A root rectangle (no rectangle above) covers the whole screen. LocalPosition and rotation play no part in layout.
+/// A root rectangle (no rectangle above) covers its canvas's area: the whole screen or the portrait column. LocalPosition and rotation play no part in layout.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -124,9 +124,10 @@ public sealed class RectTransform : Transform
     {
         var canvas = SceneObject.GetComponent<Canvas>() ?? Parent?.SceneObject.GetComponent<Canvas>();
         var factor = canvas?.ScaleFactor ?? 1f;
+        var area = canvas?.Area ?? new RectF(0, 0, screen.X, screen.Y);
         screenScale = new Vector2(factor);
-        size = screen / factor;
-        pivotScreen = new Vector2(pivot.X * screen.X, (1f - pivot.Y) * screen.Y);
+        size = new Vector2(area.Width, area.Height) / factor;
+        pivotScreen = new Vector2(area.X + pivot.X * area.Width, area.Y + (1f - pivot.Y) * area.Height);
     }
 
     private void LayOutInside(RectTransform parent)

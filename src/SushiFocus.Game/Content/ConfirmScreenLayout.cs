@@ -94,14 +94,15 @@ public static class ConfirmScreenLayout
         return (popup, retry, top);
     }
 
-    // The dim layer catches every press, so nothing under the ad can be reached while it is up.
+    // The dim layer catches every press, so nothing under the ad can be reached while it is up. The close
+    // button sits below the board, clear of the popup ad that the board frames.
     private static (Image, CanvasGroup, Button) PopupFrame(Transform root)
     {
         var frame = UiBuild.Stretched("PopupFrame", root);
         var dim = UiBuild.Panel(frame, Dim);
         var group = frame.AddComponent<CanvasGroup>();
-        UiBuild.Panel(UiBuild.Placed("AdBoard", frame.Transform, Centre, new Vector2(0, 150), new Vector2(1010, 880)), MainSceneBuilder.Paper, 48).RaycastTarget = false;
-        var close = UiBuild.CaptionButton(frame.Transform, "CloseButton", Centre, new Vector2(0, -400), new Vector2(480, 150), Nori, CloseCaption);
+        UiBuild.Panel(UiBuild.Placed("AdBoard", frame.Transform, Centre, new Vector2(0, 0), new Vector2(1010, 800)), MainSceneBuilder.Paper, 48).RaycastTarget = false;
+        var close = UiBuild.CaptionButton(frame.Transform, "CloseButton", Centre, new Vector2(0, -480), new Vector2(480, 150), Nori, CloseCaption);
         frame.SetActive(false);
         return (dim, group, close);
     }

@@ -26,7 +26,7 @@ public static class MainSceneBuilder
     {
         var screens = UiBuild.Canvas("Screens", sortOrder: 0);
         var dialogs = UiBuild.Canvas("Dialogs", sortOrder: 10);
-        var transition = UiBuild.Canvas("Transition", sortOrder: 20);
+        var transition = UiBuild.Canvas("Transition", sortOrder: 20, wholeWindow: true);
 
         DesktopAds.Install();
         var adManager = new SceneObject("AdManager").AddComponent<AdManager>();

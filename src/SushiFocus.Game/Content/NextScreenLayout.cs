@@ -10,7 +10,8 @@ namespace SushiFocus.Game.Content;
 
 /// <summary>
 /// Lays out the next screen: a card with the stage counter in large type and the progress note, and
-/// below it the next button or, in its place, the video button; sets every reference the screen needs.
+/// below it the next button or, in its place, the video button, both clear of the rectangle ad below the
+/// card; sets every reference the screen needs.
 /// </summary>
 public static class NextScreenLayout
 {
@@ -28,7 +29,7 @@ public static class NextScreenLayout
         next.resultPresenter = host.resultPresenter;
         next.adManager = adManager;
         var page = UiBuild.Stretched("Page", root);
-        var (inside, title) = ConfirmScreenLayout.Card(page, new Vector2(0, -640), CardSize, MainSceneBuilder.Tuna, "");
+        var (inside, title) = ConfirmScreenLayout.Card(page, new Vector2(0, -600), CardSize, MainSceneBuilder.Tuna, "");
         next.titleText = title;
         title.FontSize = 132;
         UiBuild.Panel(UiBuild.Placed("Rule", inside, Top, new Vector2(0, -300), new Vector2(700, 8)), MainSceneBuilder.Tuna.WithAlpha(0.35f), 4).RaycastTarget = false;

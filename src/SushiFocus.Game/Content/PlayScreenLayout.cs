@@ -8,8 +8,9 @@ using SushiFocus.Game.Screens;
 namespace SushiFocus.Game.Content;
 
 /// <summary>
-/// Lays out the play screen on its fixed-ratio root (question card, time gauge, how-to dialog) and the
-/// stand-in confirm screen, and sets every reference the two screens need.
+/// Lays out the play screen on its fixed-ratio root (question card, time gauge, how-to dialog) and sets
+/// every reference the screen needs. Card and gauge end above the farthest dish of a full row, whose
+/// sushi tops sit 440 units below the top in the play pose at any window shape.
 /// </summary>
 public static class PlayScreenLayout
 {
@@ -35,22 +36,22 @@ public static class PlayScreenLayout
 
     private static Text QuestionCard(Transform root)
     {
-        UiBuild.Panel(UiBuild.Placed("QuestionShadow", root, Top, new Vector2(0, -262), new Vector2(940, 300)), Shadow, 60);
-        var card = UiBuild.Panel(UiBuild.Placed("QuestionCard", root, Top, new Vector2(0, -250), new Vector2(940, 300)), MainSceneBuilder.Paper, 60);
+        UiBuild.Panel(UiBuild.Placed("QuestionShadow", root, Top, new Vector2(0, -222), new Vector2(940, 270)), Shadow, 60);
+        var card = UiBuild.Panel(UiBuild.Placed("QuestionCard", root, Top, new Vector2(0, -210), new Vector2(940, 270)), MainSceneBuilder.Paper, 60);
         card.RaycastTarget = false;
-        var question = UiBuild.Label(UiBuild.Placed("Question", card.Transform, Top, new Vector2(0, -115), new Vector2(900, 180)), "", 150, MainSceneBuilder.Tuna);
-        UiBuild.Label(UiBuild.Placed("Prompt", card.Transform, Top, new Vector2(0, -240), new Vector2(900, 80)), QuestionPrompt, 64, MainSceneBuilder.Ink);
+        var question = UiBuild.Label(UiBuild.Placed("Question", card.Transform, Top, new Vector2(0, -100), new Vector2(900, 170)), "", 140, MainSceneBuilder.Tuna);
+        UiBuild.Label(UiBuild.Placed("Prompt", card.Transform, Top, new Vector2(0, -215), new Vector2(900, 70)), QuestionPrompt, 60, MainSceneBuilder.Ink);
         return question;
     }
 
     // The bar's pivot sits at its left end, so a smaller horizontal scale shortens it towards the left.
     private static (SceneObject, Image) Gauge(Transform root)
     {
-        var track = UiBuild.Placed("TimerGauge", root, Top, new Vector2(0, -470), new Vector2(900, 64));
-        UiBuild.Panel(track, GaugeTrack, 32).RaycastTarget = false;
-        var bar = UiBuild.Placed("TimerGaugeBar", track.Transform, new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(876, 40));
+        var track = UiBuild.Placed("TimerGauge", root, Top, new Vector2(0, -392), new Vector2(900, 44));
+        UiBuild.Panel(track, GaugeTrack, 22).RaycastTarget = false;
+        var bar = UiBuild.Placed("TimerGaugeBar", track.Transform, new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(880, 26));
         ((RectTransform)bar.Transform).Pivot = new Vector2(0f, 0.5f);
-        var image = UiBuild.Panel(bar, Color.White, 20);
+        var image = UiBuild.Panel(bar, Color.White, 13);
         image.RaycastTarget = false;
         track.SetActive(false);
         return (track, image);

@@ -9,10 +9,13 @@ namespace SushiFocus.Game.Content;
 /// <summary>Small helpers the scene builders use to lay out UI objects on the 1080×1920 reference canvas.</summary>
 public static class UiBuild
 {
-    public static SceneObject Canvas(string name, int sortOrder)
+    /// <summary>A canvas laid out in the portrait column, or over the whole window with <paramref name="wholeWindow"/>.</summary>
+    public static SceneObject Canvas(string name, int sortOrder, bool wholeWindow = false)
     {
         var o = UiObjects.Create(name);
-        o.AddComponent<Canvas>().SortOrder = sortOrder;
+        var canvas = o.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.InPortraitColumn = !wholeWindow;
         return o;
     }
 

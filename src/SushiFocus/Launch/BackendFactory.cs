@@ -21,7 +21,13 @@ public static class BackendFactory
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return null;
         }
-        var window = OpenWindow(WindowOptions(options, settings, hidden: false), dataDirectory);
+        // A screenshot run keeps the fixed default size, so that its pictures compare from run to run.
+        var fitted = !options.WindowSizeGiven && options.ScreenshotPath is null;
+        var remembered = fitted ? WindowSizeMemory.Read(dataDirectory) : null;
+        var windowOptions = WindowOptions(options, settings, hidden: false);
+        if (remembered is { } r) windowOptions = windowOptions with { Width = r.Width, Height = r.Height };
+        var window = OpenWindow(windowOptions, dataDirectory);
+        if (fitted) WindowSizeMemory.FitOpenWindow(remembered);
         var font = window.Font.Info;
         if (font.IsFallback) Log.Warning("Text is drawn with the built-in ASCII font; Japanese will not show.");
         else Log.Info($"Font: {font.Path} face {font.FaceIndex}, {font.GlyphCount} glyphs");
@@ -56,6 +62,12 @@ public static class BackendFactory
         if (Enum.TryParse<Antialiasing>(value.Trim(), ignoreCase: true, out var mode) && Enum.IsDefined(mode)) return mode;
         Log.Warning($"{RaylibBackend.AntialiasingSetting} \"{value}\" is not auto, on or off; auto is used.");
         return Antialiasing.Auto;
+    }
+
+    /// <summary>Notes the window's size for the next launch; call before the host closes the window.</summary>
+    public static void RememberWindowSize(GameHost host, string dataDirectory)
+    {
+        if (((host.Backend as PointerInjector)?.Inner ?? host.Backend) is RaylibBackend) WindowSizeMemory.RememberOpenWindow(dataDirectory);
     }
 
     /// <summary>Saves the last frame as PNG and reports whether every character on screen had a real glyph.</summary>

@@ -11,6 +11,9 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>The size came from <c>--window</c>; otherwise the window takes the remembered size or fits the monitor (not for screenshots).</summary>
+    public bool WindowSizeGiven { get; init; }
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }
     public bool Bench { get; init; }
@@ -42,7 +45,7 @@ public sealed record LaunchOptions
 
     public const string Usage = """
         Usage: SushiFocus [options]
-          --window WxH          window size in pixels (default 540x960)
+          --window WxH          window size in pixels (default: the last size, else 9:16 at 90 % of the monitor; 540x960 with --screenshot)
           --headless            run without a window (fixed 1/30 s frames, no drawing)
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
@@ -99,7 +102,7 @@ public sealed record LaunchOptions
                     case "--data-dir": o = o with { DataDirectory = Value() }; break;
                     case "--window":
                         var (w, h) = ParseSize(Value());
-                        o = o with { WindowWidth = w, WindowHeight = h };
+                        o = o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
                         break;
                     default:
                         if (arg.StartsWith("--", StringComparison.Ordinal) && arg.Contains(':', StringComparison.Ordinal))

@@ -51,6 +51,12 @@ internal sealed unsafe class AtlasBake : IDisposable
         return new AtlasBake(glyphs, recs, WithMipmaps(image), codepoints.Length, baseSize);
     }
 
+    /// <summary>Hands the baked glyphs' advances to the face's metrics, so that they need not be read again.</summary>
+    public void TeachAdvances(FaceMetrics metrics)
+    {
+        if (glyphs is not null) metrics.Learn(glyphs, count);
+    }
+
     /// <summary>Sends the atlas to the GPU and hands the glyph data to the returned font; call once, on the window's thread.</summary>
     public RaylibFont Upload()
     {

@@ -1,4 +1,5 @@
 using SushiFocus.Engine.Platform;
+using SushiFocus.Engine.Rendering;
 using RaylibFont = Raylib_cs.Font;
 using static Raylib_cs.Raylib;
 
@@ -11,16 +12,19 @@ namespace SushiFocus.Engine.Backends.Raylib;
 /// </summary>
 public sealed class FontAtlas : IDisposable
 {
+    public const int DefaultBaseSize = 64;
+
     private static Task<PreparedFont?>? prepared;
     private readonly HashSet<int> codepoints = SeedCodepoints();
     private readonly FontFace? face;
+    private readonly FaceMetrics? faceMetrics;
     private readonly int baseSize;
     private bool dirty = true;
     private bool ownsFont;
     private RaylibFont font;
     private AtlasBake? pending;
 
-    public FontAtlas(FontSource? source, int baseSize = 64)
+    public FontAtlas(FontSource? source, int baseSize = DefaultBaseSize)
     {
         this.baseSize = Clamp(baseSize);
         font = GetFontDefault();
@@ -31,6 +35,7 @@ public sealed class FontAtlas : IDisposable
             try
             {
                 face = early?.Face ?? FontFace.Read(s);
+                faceMetrics = early?.Metrics ?? new FaceMetrics(face, this.baseSize);
                 if (early?.Bake is { } bake)
                 {
                     codepoints.UnionWith(early.Codepoints);
@@ -46,6 +51,7 @@ public sealed class FontAtlas : IDisposable
         {
             Log.Error(FontLocator.MissingFontMessage);
         }
+        Metrics = faceMetrics?.Metrics ?? DefaultFontMetrics();
         if (dirty) Rebuild();
     }
 
@@ -54,7 +60,7 @@ public sealed class FontAtlas : IDisposable
     /// next atlas made for the same font and size takes the result. The atlas also holds the characters
     /// of <paramref name="texts"/>, the ones the first screens are known to show. Touches no window state.
     /// </summary>
-    public static void Prepare(string? configuredPath, int configuredFace = 0, int baseSize = 64, IEnumerable<string>? texts = null)
+    public static void Prepare(string? configuredPath, int configuredFace = 0, int baseSize = DefaultBaseSize, IEnumerable<string>? texts = null)
     {
         var size = Clamp(baseSize);
         var codepoints = SeedCodepoints();
@@ -63,7 +69,7 @@ public sealed class FontAtlas : IDisposable
         {
             if (FontLocator.Locate(configuredPath, configuredFace, report: false) is not { } source) return null;
             var face = FontFace.Read(source);
-            return new PreparedFont(face, size, codepoints, AtlasBake.Bake(face, size, [.. codepoints]));
+            return new PreparedFont(face, size, codepoints, AtlasBake.Bake(face, size, [.. codepoints]), new FaceMetrics(face, size));
         });
         Interlocked.Exchange(ref prepared, work)?.ContinueWith(DiscardPrepared, TaskScheduler.Default);
     }
@@ -79,6 +85,9 @@ public sealed class FontAtlas : IDisposable
     }
 
     public FontInfo Info { get; private set; }
+
+    /// <summary>The font's measures, which the text painter lays text out with.</summary>
+    public FontMetrics Metrics { get; }
 
     /// <summary>Atlas rebuilds so far, the first load included.</summary>
     public int Builds { get; private set; }
@@ -126,6 +135,7 @@ public sealed class FontAtlas : IDisposable
         Builds++;
         pending?.Dispose();
         pending = bake;
+        bake.TeachAdvances(faceMetrics!);
         Info = new FontInfo(face!.Source.Path, face.Source.FaceIndex, false, bake.GlyphCount, bake.BaseSize);
     }
 
@@ -139,7 +149,7 @@ public sealed class FontAtlas : IDisposable
         ownsFont = true;
     }
 
-    private static int Clamp(int baseSize) => Math.Clamp(baseSize, 8, 256);
+    internal static int Clamp(int baseSize) => Math.Clamp(baseSize, 8, 256);
 
     // A preparation for another font or size is of no use here and is freed; one that failed is
     // simply redone here, where its error is reported.
@@ -169,6 +179,18 @@ public sealed class FontAtlas : IDisposable
     {
         if (ownsFont) UnloadFont(font);
         ownsFont = false;
+    }
+
+    // raylib's own ASCII font is not scaled: nothing to compare its glyphs with.
+    private static unsafe FontMetrics DefaultFontMetrics()
+    {
+        var font = GetFontDefault();
+        return new FontMetrics(FontMetrics.DesignInkHeight, FontMetrics.DesignInkTop, codepoint =>
+        {
+            var i = GetGlyphIndex(font, codepoint);
+            var advance = font.Glyphs[i].AdvanceX != 0 ? font.Glyphs[i].AdvanceX : font.Recs[i].Width;
+            return advance / (float)font.BaseSize;
+        });
     }
 
     // Control characters have no glyph to bake.

@@ -4,8 +4,9 @@ using SushiFocus.Engine.Platform;
 namespace SushiFocus.Engine.Backends.Raylib;
 
 /// <summary>
-/// Finds a font that covers Japanese: the configured path first, then the system's font matcher on
-/// Linux, then the usual Windows and macOS font files. Returns null when nothing usable exists.
+/// Finds a font that covers Japanese: the configured path first, then on Linux Noto Sans CJK JP when it
+/// is installed and else the system font matcher's pick for Japanese, then the usual Windows and macOS
+/// font files. Returns null when nothing usable exists.
 /// </summary>
 public static class FontLocator
 {
@@ -52,7 +53,18 @@ public static class FontLocator
         return null;
     }
 
+    /// <summary>The family asked for first: the layouts were drawn with it.</summary>
+    public const string PreferredFamily = "Noto Sans CJK JP";
+
+    // The matcher answers every query with something, so the preferred family counts only when it is what came back.
     private static FontSource? MatchWithFontconfig()
+    {
+        if (RunMatcher(PreferredFamily + ":style=Regular:lang=ja") is { } preferred &&
+            ParseMatch(preferred, PreferredFamily) is { } noto) return noto;
+        return RunMatcher(":lang=ja") is { } output ? ParseMatch(output) : null;
+    }
+
+    private static string? RunMatcher(string pattern)
     {
         string output;
         try
@@ -65,8 +77,8 @@ public static class FontLocator
                 CreateNoWindow = true,
             };
             start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}\n%{index}\n%{lang}");
-            start.ArgumentList.Add(":lang=ja");
+            start.ArgumentList.Add("%{file}\n%{index}\n%{lang}\n%{family}");
+            start.ArgumentList.Add(pattern);
             using var process = Process.Start(start);
             if (process is null) return null;
             output = process.StandardOutput.ReadToEnd();
@@ -77,15 +89,19 @@ public static class FontLocator
             Log.Warning($"fc-match could not run ({e.Message}).");
             return null;
         }
-        return ParseMatch(output);
+        return output;
     }
 
-    /// <summary>Reads fc-match output "file\nindex\nlangs"; a match that does not cover Japanese is no match.</summary>
-    public static FontSource? ParseMatch(string output)
+    /// <summary>
+    /// Reads fc-match output "file\nindex\nlangs[\nfamilies]"; a match that does not cover Japanese, or
+    /// is not of the wanted family when one is given, is no match.
+    /// </summary>
+    public static FontSource? ParseMatch(string output, string? family = null)
     {
         var parts = output.Split('\n');
         if (parts.Length < 3 || !File.Exists(parts[0])) return null;
         if (!parts[2].Split('|').Contains("ja")) return null;
+        if (family is not null && (parts.Length < 4 || !parts[3].Split(',').Contains(family))) return null;
         return new FontSource(parts[0], int.TryParse(parts[1], out var index) && index >= 0 ? index : 0);
     }
 }

@@ -1,0 +1,109 @@
+using System.Globalization;
+using SushiFocus.Engine.Platform;
+using static Raylib_cs.Raylib;
+
+namespace SushiFocus.Launch;
+
+/// <summary>
+/// The first window's size when none is asked for: the size the player last left, else a 9:16 window
+/// about 90 % of the monitor's height. Either is kept on the monitor. A missing or damaged note just
+/// means "not known yet".
+/// </summary>
+public static class WindowSizeMemory
+{
+    public const string FileName = "window-size.txt";
+    public const float MonitorShare = 0.9f;
+    private const int Smallest = 64;
+    private const int Largest = 8192;
+
+    /// <summary>The size noted by <see cref="Remember"/>, or null.</summary>
+    public static (int Width, int Height)? Read(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var text = File.ReadAllText(path).Trim();
+            if (Parse(text) is { } size) return size;
+            Log.Warning($"The window size note {path} reads \"{text}\", not WIDTHxHEIGHT; the window fits the monitor instead.");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The window size note {path} could not be read ({e.Message}).");
+            return null;
+        }
+    }
+
+    /// <summary>Notes the size for the next launch; a minimised or absurd size is not noted.</summary>
+    public static void Remember(string dataDirectory, int width, int height)
+    {
+        if (!Usable(width, height)) return;
+        var path = Path.Combine(dataDirectory, FileName);
+        var text = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
+        try
+        {
+            if (File.Exists(path) && File.ReadAllText(path).Trim() == text) return;
+            var temporary = path + ".tmp";
+            File.WriteAllText(temporary, text);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The window size note {path} could not be written ({e.Message}).");
+        }
+    }
+
+    /// <summary>Notes the open window's size, unless it is minimised or full screen.</summary>
+    public static void RememberOpenWindow(string dataDirectory)
+    {
+        if (IsWindowMinimized() || IsWindowFullscreen()) return;
+        Remember(dataDirectory, GetScreenWidth(), GetScreenHeight());
+    }
+
+    /// <summary>A 9:16 size <see cref="MonitorShare"/> of the monitor's height, narrowed to fit its width.</summary>
+    public static (int Width, int Height) FitMonitor(int monitorWidth, int monitorHeight)
+    {
+        var height = (int)MathF.Round(monitorHeight * MonitorShare);
+        var width = (int)MathF.Round(height * 9f / 16f);
+        var widest = (int)MathF.Round(monitorWidth * MonitorShare);
+        if (width > widest)
+        {
+            width = widest;
+            height = (int)MathF.Round(width * 16f / 9f);
+        }
+        return (Math.Max(Smallest, width), Math.Max(Smallest, height));
+    }
+
+    /// <summary>A remembered size kept inside the monitor, keeping its shape.</summary>
+    public static (int Width, int Height) KeepOnMonitor((int Width, int Height) size, int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0) return size;
+        var shrink = Math.Min(1f, Math.Min(monitorWidth * MonitorShare / size.Width, monitorHeight * MonitorShare / size.Height));
+        return shrink >= 1f ? size : (Math.Max(Smallest, (int)(size.Width * shrink)), Math.Max(Smallest, (int)(size.Height * shrink)));
+    }
+
+    /// <summary>Resizes the open window to fit its monitor (remembered size first) and centres it there.</summary>
+    public static void FitOpenWindow((int Width, int Height)? remembered)
+    {
+        var monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0) return;
+        var (width, height) = remembered is { } r ? KeepOnMonitor(r, monitorWidth, monitorHeight) : FitMonitor(monitorWidth, monitorHeight);
+        if (width != GetScreenWidth() || height != GetScreenHeight()) SetWindowSize(width, height);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
+    }
+
+    private static (int, int)? Parse(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) &&
+            Usable(w, h)) return (w, h);
+        return null;
+    }
+
+    private static bool Usable(int width, int height) => width is >= Smallest and <= Largest && height is >= Smallest and <= Largest;
+}

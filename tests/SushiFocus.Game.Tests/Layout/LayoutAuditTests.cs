@@ -1,0 +1,44 @@
+using SushiFocus.Engine.Backends.Raylib;
+using SushiFocus.Engine.Rendering;
+
+namespace SushiFocus.Game.Tests.Layout;
+
+/// <summary>Every screen state at every supported window shape, checked with each of the two common Debian fonts.</summary>
+public sealed class LayoutAuditTests
+{
+    public const string NotoPath = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
+    public const string IpaPath = "/usr/share/fonts/opentype/ipafont-gothic/ipag.ttf";
+
+    public static TheoryData<int, int> Windows() => new()
+    {
+        { 540, 960 },
+        { 720, 1280 },
+        { 1080, 1920 },
+        { 1280, 720 },
+        { 960, 540 },
+        { 389, 691 }, // 9:16 at 90 % of a 1366×768 screen's height
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Nothing_spills_and_nothing_covers_a_control_or_a_sushi(int width, int height)
+    {
+        var audits = new[] { new LayoutAudit("Noto", Metrics(NotoPath)), new LayoutAudit("IPA", Metrics(IpaPath)) };
+        using var rig = new LayoutRig(width, height);
+        var states = 0;
+        foreach (var state in rig.States())
+        {
+            states++;
+            foreach (var audit in audits) audit.Check(state.Name, state.Frame, state.Ads, state.Sushi);
+        }
+        Assert.Equal(22, states);
+        var problems = audits.SelectMany(a => a.Problems).ToList();
+        Assert.True(problems.Count == 0, $"{problems.Count} layout problems:\n" + string.Join("\n", problems));
+    }
+
+    private static FontMetrics Metrics(string path)
+    {
+        Assert.True(File.Exists(path), $"{path} is missing; install fonts-noto-cjk and fonts-ipafont-gothic.");
+        return FontMetricsLoader.Load(new FontSource(path, 0))!;
+    }
+}
