@@ -30,7 +30,9 @@ public sealed partial class DebugConsole
     private void Build()
     {
         root = UiObjects.Create("DebugConsoleCanvas", Transform);
-        root.AddComponent<Canvas>().SortOrder = CanvasSortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = CanvasSortOrder;
+        canvas.InPortraitColumn = true;
         root.AddComponent<Image>().Color = PanelColor;
 
         var y = -40f;

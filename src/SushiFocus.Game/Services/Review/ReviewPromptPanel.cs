@@ -31,7 +31,9 @@ public sealed class ReviewPromptPanel
         closed = onClosed;
         Current = this;
         root = UiObjects.Create("Review prompt");
-        root.AddComponent<Canvas>().SortOrder = PromptSortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = PromptSortOrder;
+        canvas.InPortraitColumn = true;
         // A scene change must not take the prompt away while the flow waits for it.
         SceneObject.DontDestroyOnLoad(root);
         UiBuild.Panel(UiBuild.Stretched("Dim", root.Transform), new Color(0f, 0f, 0f, 0.5f));
