@@ -1,4 +1,5 @@
 using R3;
+using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
@@ -52,9 +53,18 @@ public sealed partial class AdManager
         Five?.Initialize(new FiveConfig(FBConfigUtility.GetValueString(FBConfigKey.FiveAppId), FiveAdFormats.LayoutAd, isTest), SceneObject);
     }
 
-    /// <summary>Starts MAX and runs the app-open ad; the first requests follow when it closes, fails, or after 10 s.</summary>
+    /// <summary>
+    /// Starts MAX and runs the app-open ad; the first requests follow when it closes, fails, or after 10 s.
+    /// Without an SDK key MAX is not started at all and the first requests follow at once.
+    /// </summary>
     public void MaxAppOpenInit()
     {
+        if (!HasMaxKey)
+        {
+            Log.Warning($"AdManager: no MAX SDK key is set ({Consts.MaxSdkKeySetting}); MAX serves no ads and FIVE serves every format.");
+            AdInit();
+            return;
+        }
         var max = Max;
         max?.SetSdkKey(Consts.MaxSdkKey);
         max?.InitializeSdk();
@@ -114,7 +124,14 @@ public sealed partial class AdManager
         Service(AdServices.Current.Analytics, ref analyticsMissingReported, "analytics")?.LogEvent(name);
     }
 
-    private static bool DrawMax(string rateKey) => EngineRandom.Range(0, 100) < FBConfigUtility.GetValueLong(rateKey);
+    // The draw is made even without a key, so a seeded run draws the same numbers either way.
+    private static bool DrawMax(string rateKey) => EngineRandom.Range(0, 100) < FBConfigUtility.GetValueLong(rateKey) && HasMaxKey;
+
+    /// <summary>
+    /// MAX cannot serve without its SDK key: no format is drawn for it or moved to it, and nothing is asked
+    /// of it, so its failures cannot take FIVE's ads off the screen or be retried every few seconds.
+    /// </summary>
+    private static bool HasMaxKey => !string.IsNullOrWhiteSpace(GameHost.Current.Options.Settings[Consts.MaxSdkKeySetting]);
 
     private async Task InitAsync()
     {
@@ -229,7 +246,7 @@ public sealed partial class AdManager
             HideBanner();
             GlobalParams.IsShowBannerMax = false;
         }
-        AfterReloadTime(RequestBanner);
+        RetryAfterReloadTime(AdFormat.Banner, RequestBanner);
     }
 
     private void OnMaxRectangleLoadFailed(MaxErrorInfo error)
@@ -242,7 +259,7 @@ public sealed partial class AdManager
             HideRectangle();
             GlobalParams.IsShowRectangleMax = false;
         }
-        AfterReloadTime(RequestRectangle);
+        RetryAfterReloadTime(AdFormat.Rectangle, RequestRectangle);
     }
 
     private void OnMaxInterstitialLoadFailed(MaxErrorInfo error)
@@ -252,7 +269,7 @@ public sealed partial class AdManager
         SendLogEvent("MAX_Interstitial_" + name);
         if (error.Code != MaxErrorCode.NetworkError) GlobalParams.IsShowInterstitialMax = false;
         IsInterstitialAdStockError = error.Code == MaxErrorCode.NoFill;
-        AfterReloadTime(() => requestInterstitial.OnNext(Unit.Default));
+        RetryAfterReloadTime(AdFormat.Interstitial, () => requestInterstitial.OnNext(Unit.Default));
     }
 
     private void OnMaxRewardLoadFailed(MaxErrorInfo error)
@@ -261,10 +278,10 @@ public sealed partial class AdManager
         Log.Warning("MaxReward: OnAdLoadFailedEvent " + name);
         SendLogEvent("MAX_Reward_" + name);
         if (error.Code != MaxErrorCode.NetworkError) GlobalParams.IsShowMovieAdMax = false;
-        AfterReloadTime(RequestMovieAd);
+        RetryAfterReloadTime(AdFormat.Movie, RequestMovieAd);
     }
 
-    private IMaxMediation? Max => Service(AdServices.Current.Max, ref maxMissingReported, "MAX");
+    private IMaxMediation? Max => HasMaxKey ? Service(AdServices.Current.Max, ref maxMissingReported, "MAX") : null;
 
     private IFiveNetwork? Five => Service(AdServices.Current.Five, ref fiveMissingReported, "FIVE");
 
