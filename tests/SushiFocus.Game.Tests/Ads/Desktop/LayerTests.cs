@@ -104,6 +104,27 @@ public sealed class LayerTests : IDisposable
         Assert.False(view.IsShown);
     }
 
+    [Fact]
+    public void A_panel_label_stays_in_its_panel_and_is_sized_again_with_it()
+    {
+        var banner = (DesktopFiveLayoutAd)five.CreateLayoutAd("100001", 1080);
+        banner.LoadAdAsync();
+        fx.Host.RunSeconds(0.5);
+        banner.AddToScreen(0, 1728);
+        var label = banner.Ad.Panel!.Label;
+        var large = label.FontSize;
+
+        fx.Backend.Resize(540, 960);
+        fx.Host.RunFrame();
+
+        var panel = banner.Ad.Panel!.Rect.ScreenRect;
+        var box = ((RectTransform)label.Transform).ScreenRect;
+        Assert.True(box.X >= panel.X && box.Y >= panel.Y && box.Right <= panel.Right && box.Bottom <= panel.Bottom, $"label {box} outside {panel}");
+        Assert.Equal(large / 2, label.FontSize, 0.01f);
+        // Two lines, each as high as the font at its line spacing, fit the label's box.
+        Assert.True(2 * label.FontSize * label.LineSpacing <= box.Height + 0.01f);
+    }
+
     private static void AssertNear(RectF expected, RectF actual)
     {
         Assert.True(Math.Abs(expected.X - actual.X) < 0.01f && Math.Abs(expected.Y - actual.Y) < 0.01f
