@@ -137,7 +137,7 @@ public sealed partial class AdManager
         {
             Log.Warning($"OnFiveAdError: Banner  errorCode = {errorCode}");
             if (errorCode == FiveErrorCode.NetworkError) RetryAfterReloadTime(AdFormat.Banner, RequestBanner);
-            else if (!GlobalParams.IsShowBannerMax && HasMaxKey)
+            else if (!GlobalParams.IsShowBannerMax && HasMax)
             {
                 GlobalParams.IsShowBannerMax = true;
                 RequestBanner();
@@ -146,7 +146,7 @@ public sealed partial class AdManager
         }
         Log.Warning($"OnFiveAdError: Rectangle  errorCode = {errorCode}");
         if (errorCode == FiveErrorCode.NetworkError) RetryAfterReloadTime(AdFormat.Rectangle, RequestRectangle);
-        else if (!GlobalParams.IsShowRectangleMax && HasMaxKey)
+        else if (!GlobalParams.IsShowRectangleMax && HasMax)
         {
             GlobalParams.IsShowRectangleMax = true;
             RequestRectangle();
@@ -155,7 +155,7 @@ public sealed partial class AdManager
     }
 
     // Network errors retry on whatever network the flag names in 5 s; other codes move a FIVE format to MAX now,
-    // unless MAX has no key and so cannot serve it either.
+    // unless there is no MAX to serve it either.
     private void RetryOrSwitch(AdFormat format, FiveErrorCode errorCode, Subject<Unit> request, Func<bool> isOnMax, Action moveToMax)
     {
         if (errorCode == FiveErrorCode.NetworkError)
@@ -163,7 +163,7 @@ public sealed partial class AdManager
             RetryAfterReloadTime(format, () => request.OnNext(Unit.Default));
             return;
         }
-        if (isOnMax() || !HasMaxKey) return;
+        if (isOnMax() || !HasMax) return;
         moveToMax();
         request.OnNext(Unit.Default);
     }

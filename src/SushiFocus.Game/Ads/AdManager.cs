@@ -78,7 +78,7 @@ public sealed partial class AdManager : Behaviour, IFiveLoadListener, IFiveViewE
             five.Show();
             return;
         }
-        GlobalParams.IsShowInterstitialMax = !GlobalParams.IsShowInterstitialMax && HasMaxKey;
+        GlobalParams.IsShowInterstitialMax = !GlobalParams.IsShowInterstitialMax && HasMax;
         RequestInterstitial();
     }
 
@@ -110,7 +110,7 @@ public sealed partial class AdManager : Behaviour, IFiveLoadListener, IFiveViewE
             five.Show();
             return;
         }
-        GlobalParams.IsShowMovieAdMax = HasMaxKey;
+        GlobalParams.IsShowMovieAdMax = HasMax;
         RequestMovieAd();
     }
 
