@@ -1,5 +1,4 @@
 using R3;
-using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
@@ -18,7 +17,6 @@ public sealed partial class AdManager
 
     private string appOpenId = "";
     private bool adInitRunning;
-    private bool maxMissingReported;
     private bool fiveMissingReported;
     private bool analyticsMissingReported;
 
@@ -55,19 +53,18 @@ public sealed partial class AdManager
 
     /// <summary>
     /// Starts MAX and runs the app-open ad; the first requests follow when it closes, fails, or after 10 s.
-    /// Without an SDK key MAX is not started at all and the first requests follow at once.
+    /// Without MAX the first requests follow at once.
     /// </summary>
     public void MaxAppOpenInit()
     {
-        if (!HasMaxKey)
+        if (Max is not { } max)
         {
-            Log.Warning($"AdManager: no MAX SDK key is set ({Consts.MaxSdkKeySetting}); MAX serves no ads and FIVE serves every format.");
+            Log.Warning($"AdManager: MAX is not set up (no SDK key in {Consts.MaxSdkKeySetting}); FIVE serves every format.");
             AdInit();
             return;
         }
-        var max = Max;
-        max?.SetSdkKey(Consts.MaxSdkKey);
-        max?.InitializeSdk();
+        max.SetSdkKey(Consts.MaxSdkKey);
+        max.InitializeSdk();
         appOpenId = FBConfigUtility.GetValueString(FBConfigKey.MaxAppOpen);
         if (appOpenId == "")
         {
@@ -75,7 +72,7 @@ public sealed partial class AdManager
             AdInit();
             return;
         }
-        if (max is not null) RegisterAppOpenHandlers(max);
+        RegisterAppOpenHandlers(max);
         Observable.Timer(AppOpenWait).Subscribe(_ => AdInit()).AddTo(this);
     }
 
@@ -124,14 +121,14 @@ public sealed partial class AdManager
         Service(AdServices.Current.Analytics, ref analyticsMissingReported, "analytics")?.LogEvent(name);
     }
 
-    // The draw is made even without a key, so a seeded run draws the same numbers either way.
-    private static bool DrawMax(string rateKey) => EngineRandom.Range(0, 100) < FBConfigUtility.GetValueLong(rateKey) && HasMaxKey;
+    // The draw is made even without MAX, so a seeded run draws the same numbers either way.
+    private static bool DrawMax(string rateKey) => EngineRandom.Range(0, 100) < FBConfigUtility.GetValueLong(rateKey) && HasMax;
 
     /// <summary>
-    /// MAX cannot serve without its SDK key: no format is drawn for it or moved to it, and nothing is asked
-    /// of it, so its failures cannot take FIVE's ads off the screen or be retried every few seconds.
+    /// Whether MAX is there to serve at all (the desktop leaves it out when it has no SDK key). Without it no
+    /// format is drawn for MAX or moved to it, so nothing can wait on MAX or retry it every few seconds.
     /// </summary>
-    private static bool HasMaxKey => !string.IsNullOrWhiteSpace(GameHost.Current.Options.Settings[Consts.MaxSdkKeySetting]);
+    private static bool HasMax => AdServices.Current.Max is not null;
 
     private async Task InitAsync()
     {
@@ -281,7 +278,8 @@ public sealed partial class AdManager
         RetryAfterReloadTime(AdFormat.Movie, RequestMovieAd);
     }
 
-    private IMaxMediation? Max => HasMaxKey ? Service(AdServices.Current.Max, ref maxMissingReported, "MAX") : null;
+    // A missing MAX is reported once, when start-up finds it missing.
+    private static IMaxMediation? Max => AdServices.Current.Max;
 
     private IFiveNetwork? Five => Service(AdServices.Current.Five, ref fiveMissingReported, "FIVE");
 
