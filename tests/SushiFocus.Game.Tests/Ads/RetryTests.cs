@@ -4,7 +4,7 @@ using SushiFocus.Game.Ads.Networks;
 
 namespace SushiFocus.Game.Tests.Ads;
 
-public sealed class RetryTests
+public sealed class RetryTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const string NetworkErrorEvent = "LAP_Interstitial_NetworkError";
 
@@ -64,6 +64,7 @@ public sealed class RetryTests
             }
             perMinute.Add(rig.Analytics.Events.Count(e => e == NetworkErrorEvent) - before);
         }
+        output.WriteLine($"{NetworkErrorEvent} per minute: {string.Join(", ", perMinute)}");
         // One chain fails about every 5.3 s, and each of the six presses adds one failure of its own.
         Assert.All(perMinute, n => Assert.InRange(n, 6, 19));
         Assert.InRange(perMinute[^1] - perMinute[1], -2, 2);
