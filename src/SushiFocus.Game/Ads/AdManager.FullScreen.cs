@@ -189,5 +189,4 @@ public sealed partial class AdManager
 
     private static bool IsListedSlot(string listKey, string slotId) =>
         GetAdIds(FBConfigUtility.GetValueString(listKey)).Contains(slotId);
-
 }
