@@ -1,5 +1,6 @@
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Timing;
+using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads.Networks;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Services;
@@ -9,6 +10,11 @@ namespace SushiFocus.Game.Ads;
 public sealed partial class AdManager
 {
     private const int FiveRectangleRequestPauseMilliseconds = 100;
+
+    // What FIVE has on screen, so that a resized window can place it again; the MAX stand-ins place themselves.
+    private bool fiveBannerOnScreen;
+    private Func<RectF>? fiveRectangleArea;
+    private RectF? laidOutColumn;
 
     /// <summary>Creates the MAX banner and, outside the editor, a new FIVE banner, whichever network serves banners.</summary>
     public void RequestBanner()
@@ -20,6 +26,7 @@ public sealed partial class AdManager
         {
             previous.RemoveFromScreen();
             previous.Dispose();
+            fiveBannerOnScreen = false;
         }
         fiveBannerAd = CreateFiveLayoutAd(FBConfigUtility.GetValueString(FBConfigKey.FiveBannerAd), GetFiveBannerRect().Width);
     }
@@ -35,14 +42,19 @@ public sealed partial class AdManager
             return;
         }
         if (fiveBannerAd is not { } ad || !IsLoaded(ad)) return;
-        var area = GetFiveBannerRect();
-        ad.AddToScreen((int)area.X, (int)area.Y);
+        AddToScreen(ad, GetFiveBannerRect());
+        fiveBannerOnScreen = true;
     }
 
     public void HideBanner()
     {
-        if (GlobalParams.IsShowBannerMax) Max?.HideBanner(MaxBannerId);
-        else fiveBannerAd?.RemoveFromScreen();
+        if (GlobalParams.IsShowBannerMax)
+        {
+            Max?.HideBanner(MaxBannerId);
+            return;
+        }
+        fiveBannerAd?.RemoveFromScreen();
+        fiveBannerOnScreen = false;
     }
 
     public void RequestRectangle()
@@ -82,7 +94,7 @@ public sealed partial class AdManager
     {
         if (fiveRectangleAd is null) return;
         HidePopupRectangle();
-        PlaceFiveRectangle(GetFiveRectangleRect());
+        PlaceFiveRectangle(GetFiveRectangleRect);
     }
 
     public void HideRectangle()
@@ -94,6 +106,7 @@ public sealed partial class AdManager
     public void HideFiveRectangle()
     {
         fiveRectangleAd?.RemoveFromScreen();
+        fiveRectangleArea = null;
         fiveRectangleStatus = FiveRectangleStatus.Hide;
     }
 
@@ -115,7 +128,7 @@ public sealed partial class AdManager
     {
         if (fiveRectangleAd is null) return;
         HideRectangle();
-        PlaceFiveRectangle(GetFivePopupRectangleRect());
+        PlaceFiveRectangle(GetFivePopupRectangleRect);
     }
 
     public void HidePopupRectangle()
@@ -124,8 +137,24 @@ public sealed partial class AdManager
         else HideFiveRectangle();
     }
 
-    // Counts on-screen time only; a new rectangle is fetched at the first hide after the refresh time.
     protected override void Update()
+    {
+        FollowColumn();
+        RefreshFiveRectangle();
+    }
+
+    // A resized window moves and resizes the portrait column: what FIVE shows is placed again in the new one.
+    private void FollowColumn()
+    {
+        var column = PortraitColumn.Current;
+        if (laidOutColumn == column) return;
+        laidOutColumn = column;
+        if (fiveBannerOnScreen && fiveBannerAd is { } banner) AddToScreen(banner, GetFiveBannerRect());
+        if (fiveRectangleArea is { } area && fiveRectangleAd is { } rectangle) AddToScreen(rectangle, area());
+    }
+
+    // Counts on-screen time only; a new rectangle is fetched at the first hide after the refresh time.
+    private void RefreshFiveRectangle()
     {
         if (!IsInitializeEnd || GlobalParams.IsShowRectangleMax) return;
         if (fiveRectangleStatus == FiveRectangleStatus.Hide
@@ -143,12 +172,16 @@ public sealed partial class AdManager
 
     private static string MaxPopupRectangleId => FBConfigUtility.GetValueString(FBConfigKey.MaxPopupRectangleId);
 
-    private void PlaceFiveRectangle(RectF area)
+    private void PlaceFiveRectangle(Func<RectF> area)
     {
         if (fiveRectangleAd is not { } ad || !IsLoaded(ad)) return;
         fiveRectangleStatus = FiveRectangleStatus.Show;
-        ad.AddToScreen((int)area.X, (int)area.Y);
+        fiveRectangleArea = area;
+        AddToScreen(ad, area());
     }
+
+    // FIVE takes whole pixels, truncated toward zero.
+    private static void AddToScreen(IFiveLayoutAd ad, RectF area) => ad.AddToScreen((int)area.X, (int)area.Y);
 
     private async Task RequestFiveRectangleAsync()
     {
@@ -158,6 +191,7 @@ public sealed partial class AdManager
         {
             previous.RemoveFromScreen();
             previous.Dispose();
+            fiveRectangleArea = null;
         }
         var slotId = NextSlotId(FBConfigKey.FiveRectangleAd, ref currentFiveRectangleIdIndex);
         fiveRectangleAd = CreateFiveLayoutAd(slotId, GetFiveRectangleRect().Width);

@@ -57,18 +57,18 @@ public sealed partial class AdManager
         var format = FiveFormatOf(ad.SlotId);
         switch (format)
         {
-            case FiveSlotFormat.Banner:
-            case FiveSlotFormat.Rectangle:
+            case AdFormat.Banner:
+            case AdFormat.Rectangle:
                 HandlePlacementError(format, errorCode);
                 break;
-            case FiveSlotFormat.Movie:
+            case AdFormat.Movie:
                 Log.Warning($"OnFiveAdError: MovieAd  errorCode = {errorCode}");
-                RetryOrSwitch(errorCode, requestRewardVideo, () => GlobalParams.IsShowMovieAdMax, () => GlobalParams.IsShowMovieAdMax = true);
+                RetryOrSwitch(AdFormat.Movie, errorCode, requestRewardVideo, () => GlobalParams.IsShowMovieAdMax, () => GlobalParams.IsShowMovieAdMax = true);
                 break;
-            case FiveSlotFormat.Interstitial:
+            case AdFormat.Interstitial:
                 Log.Warning($"OnFiveAdError: Interstitial  errorCode = {errorCode}");
                 IsInterstitialAdStockError = errorCode == FiveErrorCode.NoAd;
-                RetryOrSwitch(errorCode, requestInterstitial, () => GlobalParams.IsShowInterstitialMax, () => GlobalParams.IsShowInterstitialMax = true);
+                RetryOrSwitch(AdFormat.Interstitial, errorCode, requestInterstitial, () => GlobalParams.IsShowInterstitialMax, () => GlobalParams.IsShowInterstitialMax = true);
                 break;
         }
         SendLogEvent(EventPrefix(format) + name);
@@ -78,7 +78,7 @@ public sealed partial class AdManager
     public void OnFiveAdViewError(IFiveAd ad, FiveErrorCode errorCode)
     {
         var format = FiveFormatOf(ad.SlotId);
-        if (format is FiveSlotFormat.Banner or FiveSlotFormat.Rectangle)
+        if (format is AdFormat.Banner or AdFormat.Rectangle)
         {
             HandlePlacementError(format, errorCode);
             SendLogEvent(EventPrefix(format) + GetFiveErrorName(errorCode));
@@ -131,13 +131,13 @@ public sealed partial class AdManager
         action?.Invoke();
     }
 
-    private void HandlePlacementError(FiveSlotFormat format, FiveErrorCode errorCode)
+    private void HandlePlacementError(AdFormat format, FiveErrorCode errorCode)
     {
-        if (format == FiveSlotFormat.Banner)
+        if (format == AdFormat.Banner)
         {
             Log.Warning($"OnFiveAdError: Banner  errorCode = {errorCode}");
-            if (errorCode == FiveErrorCode.NetworkError) AfterReloadTime(RequestBanner);
-            else if (!GlobalParams.IsShowBannerMax)
+            if (errorCode == FiveErrorCode.NetworkError) RetryAfterReloadTime(AdFormat.Banner, RequestBanner);
+            else if (!GlobalParams.IsShowBannerMax && HasMax)
             {
                 GlobalParams.IsShowBannerMax = true;
                 RequestBanner();
@@ -145,8 +145,8 @@ public sealed partial class AdManager
             return;
         }
         Log.Warning($"OnFiveAdError: Rectangle  errorCode = {errorCode}");
-        if (errorCode == FiveErrorCode.NetworkError) AfterReloadTime(RequestRectangle);
-        else if (!GlobalParams.IsShowRectangleMax)
+        if (errorCode == FiveErrorCode.NetworkError) RetryAfterReloadTime(AdFormat.Rectangle, RequestRectangle);
+        else if (!GlobalParams.IsShowRectangleMax && HasMax)
         {
             GlobalParams.IsShowRectangleMax = true;
             RequestRectangle();
@@ -154,47 +154,39 @@ public sealed partial class AdManager
         }
     }
 
-    // Network errors retry on whatever network the flag names in 5 s; other codes move a FIVE format to MAX now.
-    private void RetryOrSwitch(FiveErrorCode errorCode, Subject<Unit> request, Func<bool> isOnMax, Action moveToMax)
+    // Network errors retry on whatever network the flag names in 5 s; other codes move a FIVE format to MAX now,
+    // unless there is no MAX to serve it either.
+    private void RetryOrSwitch(AdFormat format, FiveErrorCode errorCode, Subject<Unit> request, Func<bool> isOnMax, Action moveToMax)
     {
         if (errorCode == FiveErrorCode.NetworkError)
         {
-            AfterReloadTime(() => request.OnNext(Unit.Default));
+            RetryAfterReloadTime(format, () => request.OnNext(Unit.Default));
             return;
         }
-        if (isOnMax()) return;
+        if (isOnMax() || !HasMax) return;
         moveToMax();
         request.OnNext(Unit.Default);
     }
 
-    private static string EventPrefix(FiveSlotFormat format) => format switch
+    private static string EventPrefix(AdFormat format) => format switch
     {
-        FiveSlotFormat.Banner => "LAP_Banner_",
-        FiveSlotFormat.Rectangle => "LAP_Rectangle_",
-        FiveSlotFormat.Movie => "LAP_Reward_",
-        FiveSlotFormat.Interstitial => "LAP_Interstitial_",
+        AdFormat.Banner => "LAP_Banner_",
+        AdFormat.Rectangle => "LAP_Rectangle_",
+        AdFormat.Movie => "LAP_Reward_",
+        AdFormat.Interstitial => "LAP_Interstitial_",
         _ => "",
     };
 
     // Slot ids are matched against whole entries, so an empty or partial id never passes for another format's.
-    private static FiveSlotFormat FiveFormatOf(string slotId)
+    private static AdFormat FiveFormatOf(string slotId)
     {
-        if (slotId == FBConfigUtility.GetValueString(FBConfigKey.FiveBannerAd)) return FiveSlotFormat.Banner;
-        if (IsListedSlot(FBConfigKey.FiveRectangleAd, slotId)) return FiveSlotFormat.Rectangle;
-        if (slotId == FBConfigUtility.GetValueString(FBConfigKey.FiveMovieAd)) return FiveSlotFormat.Movie;
-        if (IsListedSlot(FBConfigKey.FiveInterstitialAd, slotId)) return FiveSlotFormat.Interstitial;
-        return FiveSlotFormat.None;
+        if (slotId == FBConfigUtility.GetValueString(FBConfigKey.FiveBannerAd)) return AdFormat.Banner;
+        if (IsListedSlot(FBConfigKey.FiveRectangleAd, slotId)) return AdFormat.Rectangle;
+        if (slotId == FBConfigUtility.GetValueString(FBConfigKey.FiveMovieAd)) return AdFormat.Movie;
+        if (IsListedSlot(FBConfigKey.FiveInterstitialAd, slotId)) return AdFormat.Interstitial;
+        return AdFormat.None;
     }
 
     private static bool IsListedSlot(string listKey, string slotId) =>
         GetAdIds(FBConfigUtility.GetValueString(listKey)).Contains(slotId);
-
-    private enum FiveSlotFormat
-    {
-        None = 0,
-        Banner = 1,
-        Rectangle = 2,
-        Movie = 3,
-        Interstitial = 4,
-    }
 }

@@ -17,7 +17,6 @@ public sealed partial class AdManager
 
     private string appOpenId = "";
     private bool adInitRunning;
-    private bool maxMissingReported;
     private bool fiveMissingReported;
     private bool analyticsMissingReported;
 
@@ -52,12 +51,20 @@ public sealed partial class AdManager
         Five?.Initialize(new FiveConfig(FBConfigUtility.GetValueString(FBConfigKey.FiveAppId), FiveAdFormats.LayoutAd, isTest), SceneObject);
     }
 
-    /// <summary>Starts MAX and runs the app-open ad; the first requests follow when it closes, fails, or after 10 s.</summary>
+    /// <summary>
+    /// Starts MAX and runs the app-open ad; the first requests follow when it closes, fails, or after 10 s.
+    /// Without MAX the first requests follow at once.
+    /// </summary>
     public void MaxAppOpenInit()
     {
-        var max = Max;
-        max?.SetSdkKey(Consts.MaxSdkKey);
-        max?.InitializeSdk();
+        if (Max is not { } max)
+        {
+            Log.Warning($"AdManager: MAX is not set up (no SDK key in {Consts.MaxSdkKeySetting}); FIVE serves every format.");
+            AdInit();
+            return;
+        }
+        max.SetSdkKey(Consts.MaxSdkKey);
+        max.InitializeSdk();
         appOpenId = FBConfigUtility.GetValueString(FBConfigKey.MaxAppOpen);
         if (appOpenId == "")
         {
@@ -65,7 +72,7 @@ public sealed partial class AdManager
             AdInit();
             return;
         }
-        if (max is not null) RegisterAppOpenHandlers(max);
+        RegisterAppOpenHandlers(max);
         Observable.Timer(AppOpenWait).Subscribe(_ => AdInit()).AddTo(this);
     }
 
@@ -114,7 +121,14 @@ public sealed partial class AdManager
         Service(AdServices.Current.Analytics, ref analyticsMissingReported, "analytics")?.LogEvent(name);
     }
 
-    private static bool DrawMax(string rateKey) => EngineRandom.Range(0, 100) < FBConfigUtility.GetValueLong(rateKey);
+    // The draw is made even without MAX, so a seeded run draws the same numbers either way.
+    private static bool DrawMax(string rateKey) => EngineRandom.Range(0, 100) < FBConfigUtility.GetValueLong(rateKey) && HasMax;
+
+    /// <summary>
+    /// Whether MAX is there to serve at all (the desktop leaves it out when it has no SDK key). Without it no
+    /// format is drawn for MAX or moved to it, so nothing can wait on MAX or retry it every few seconds.
+    /// </summary>
+    private static bool HasMax => AdServices.Current.Max is not null;
 
     private async Task InitAsync()
     {
@@ -229,7 +243,7 @@ public sealed partial class AdManager
             HideBanner();
             GlobalParams.IsShowBannerMax = false;
         }
-        AfterReloadTime(RequestBanner);
+        RetryAfterReloadTime(AdFormat.Banner, RequestBanner);
     }
 
     private void OnMaxRectangleLoadFailed(MaxErrorInfo error)
@@ -242,7 +256,7 @@ public sealed partial class AdManager
             HideRectangle();
             GlobalParams.IsShowRectangleMax = false;
         }
-        AfterReloadTime(RequestRectangle);
+        RetryAfterReloadTime(AdFormat.Rectangle, RequestRectangle);
     }
 
     private void OnMaxInterstitialLoadFailed(MaxErrorInfo error)
@@ -252,7 +266,7 @@ public sealed partial class AdManager
         SendLogEvent("MAX_Interstitial_" + name);
         if (error.Code != MaxErrorCode.NetworkError) GlobalParams.IsShowInterstitialMax = false;
         IsInterstitialAdStockError = error.Code == MaxErrorCode.NoFill;
-        AfterReloadTime(() => requestInterstitial.OnNext(Unit.Default));
+        RetryAfterReloadTime(AdFormat.Interstitial, () => requestInterstitial.OnNext(Unit.Default));
     }
 
     private void OnMaxRewardLoadFailed(MaxErrorInfo error)
@@ -261,10 +275,11 @@ public sealed partial class AdManager
         Log.Warning("MaxReward: OnAdLoadFailedEvent " + name);
         SendLogEvent("MAX_Reward_" + name);
         if (error.Code != MaxErrorCode.NetworkError) GlobalParams.IsShowMovieAdMax = false;
-        AfterReloadTime(RequestMovieAd);
+        RetryAfterReloadTime(AdFormat.Movie, RequestMovieAd);
     }
 
-    private IMaxMediation? Max => Service(AdServices.Current.Max, ref maxMissingReported, "MAX");
+    // A missing MAX is reported once, when start-up finds it missing.
+    private static IMaxMediation? Max => AdServices.Current.Max;
 
     private IFiveNetwork? Five => Service(AdServices.Current.Five, ref fiveMissingReported, "FIVE");
 

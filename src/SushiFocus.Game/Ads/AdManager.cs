@@ -78,7 +78,7 @@ public sealed partial class AdManager : Behaviour, IFiveLoadListener, IFiveViewE
             five.Show();
             return;
         }
-        GlobalParams.IsShowInterstitialMax = !GlobalParams.IsShowInterstitialMax;
+        GlobalParams.IsShowInterstitialMax = !GlobalParams.IsShowInterstitialMax && HasMax;
         RequestInterstitial();
     }
 
@@ -110,7 +110,7 @@ public sealed partial class AdManager : Behaviour, IFiveLoadListener, IFiveViewE
             five.Show();
             return;
         }
-        GlobalParams.IsShowMovieAdMax = true;
+        GlobalParams.IsShowMovieAdMax = HasMax;
         RequestMovieAd();
     }
 
@@ -122,8 +122,4 @@ public sealed partial class AdManager : Behaviour, IFiveLoadListener, IFiveViewE
     }
 
     private static void RestoreMute() => SetMute(PrefsUtility.GetBool(PrefsKey.IsMute, false));
-
-    // Runs the handler once after the reload pause, on the main thread, unless this component is gone by then.
-    private void AfterReloadTime(Action handler) =>
-        Observable.Timer(TimeSpan.FromSeconds(AdFailedReloadTime), DestroyCancellationToken).Subscribe(_ => handler());
 }

@@ -4,8 +4,9 @@ using SushiFocus.Game.Ads.Networks;
 namespace SushiFocus.Game.Ads;
 
 /// <summary>
-/// The outside ad services of one host, set by whoever builds the game. A service left unset is reported
-/// once by its user and treated as failing; nothing here creates one.
+/// The outside ad services of one host, set by whoever builds the game; nothing here creates one. Without
+/// MAX every format is served by FIVE; any other service left unset is reported once by its user and
+/// treated as failing.
 /// </summary>
 public sealed class AdServices
 {

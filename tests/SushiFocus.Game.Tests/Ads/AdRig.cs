@@ -8,20 +8,23 @@ using SushiFocus.Game.Tests.Ads.Fakes;
 
 namespace SushiFocus.Game.Tests.Ads;
 
-/// <summary>A headless host with fake networks and remote values, one AdManager, and the four flags set by the test.</summary>
+/// <summary>A headless host with fake networks (MAX with its key unless left out), remote values, one AdManager, and the four flags set by the test.</summary>
 public sealed class AdRig : IDisposable
 {
+    /// <summary>The MAX SDK key the rig sets along with its MAX.</summary>
+    public const string MaxKey = "test-sdk-key";
+
     public AdRig(int width = 1080, int height = 1920, bool banner = false, bool rectangle = false, bool movie = false,
-        bool interstitial = false, params (string Key, string Value)[] remote)
+        bool interstitial = false, bool withMax = true, (string Key, string? Value)[]? settings = null, params (string Key, string Value)[] remote)
     {
-        Fx = new HeadlessFixture(width, height);
+        Fx = new HeadlessFixture(width, height, settings: HeadlessFixture.Settings([(Consts.MaxSdkKeySetting, withMax ? MaxKey : null), .. settings ?? []]));
         outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Fx.Host.SyncContext);
         Log.AddSink(Logs);
         foreach (var (key, value) in remote) Remote.Values[key] = value;
         Fx.Host.GetService<IRemoteConfigService>(_ => Remote);
         var services = AdServices.Current;
-        services.Max = Max;
+        services.Max = withMax ? Max : null;
         services.Five = Five;
         services.Analytics = Analytics;
         GlobalParams.IsShowBannerMax = banner;

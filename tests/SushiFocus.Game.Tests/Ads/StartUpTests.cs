@@ -120,7 +120,7 @@ public sealed class StartUpTests
         rig.Ads.ShowInterstitial();
         Assert.True(rig.Ads.IsInitializeEnd);
         Assert.False(rig.Ads.CanShowInterstitial());
-        Assert.Single(rig.Warnings, w => w.Contains("MAX service is not set"));
+        Assert.Single(rig.Warnings, w => w.Contains("MAX is not set up"));
         Assert.Single(rig.Warnings, w => w.Contains("FIVE service is not set"));
     }
 }

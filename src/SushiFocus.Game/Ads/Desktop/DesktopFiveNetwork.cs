@@ -1,14 +1,14 @@
-using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads.Networks;
 
 namespace SushiFocus.Game.Ads.Desktop;
 
 /// <summary>
 /// FIVE on the desktop: loads follow the "Ads:Five:&lt;Format&gt;" settings and fail with FIVE's codes.
-/// A layout ad as wide as the window is a banner, one tenth of the window high; any narrower one is a
-/// rectangle of 16:9. Every callback arrives on the main thread.
+/// A layout ad as wide as the portrait column is a banner, one tenth of the column high; any narrower one
+/// is a rectangle of 16:9. Every callback arrives on the main thread.
 /// </summary>
 public sealed class DesktopFiveNetwork : IFiveNetwork, IDisposable
 {
@@ -30,11 +30,11 @@ public sealed class DesktopFiveNetwork : IFiveNetwork, IDisposable
 
     public IFiveLayoutAd CreateLayoutAd(string slotId, int width)
     {
-        var host = GameHost.Current;
-        var banner = width >= host.ScreenWidth;
-        var height = banner ? (int)(0.1f * host.ScreenHeight) : (int)(0.5625f * width);
+        var column = PortraitColumn.Current;
+        var banner = width >= (int)column.Width;
+        var height = banner ? (int)(0.1f * column.Height) : (int)(0.5625f * width);
         var label = banner ? $"FIVE バナー広告 {width}×{height}\nslot {slotId}" : $"FIVE レクタングル広告 {width}×{height}\nslot {slotId}";
-        return new DesktopFiveLayoutAd(slotId, NewAd(banner ? BannerFormat : RectangleFormat, label), width, height);
+        return new DesktopFiveLayoutAd(slotId, NewAd(banner ? BannerFormat : RectangleFormat, label), width, height, banner, column);
     }
 
     public IFiveFullScreenAd CreateInterstitialAd(string slotId) =>

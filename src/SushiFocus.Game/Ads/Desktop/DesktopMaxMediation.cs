@@ -20,7 +20,8 @@ public sealed class DesktopMaxMediation : IMaxMediation, IDisposable
     public const string NoKeyMessage = "MAX SDK key is not set";
 
     private readonly SimulatedAdLoader loader = new(Network) { ForcedErrorCode = MaxErrorCode.AdLoadFailed };
-    private readonly Dictionary<string, MaxViewUnit> views = new();
+    // Banner and MREC ids are separate: an MREC made with a banner's id is an MREC of its own.
+    private readonly Dictionary<(string Format, string UnitId), MaxViewUnit> views = new();
     private readonly Dictionary<(string Format, string UnitId), SimulatedAd> fullScreen = new();
 
     public bool HasSdkKey { get; private set; }
@@ -40,8 +41,11 @@ public sealed class DesktopMaxMediation : IMaxMediation, IDisposable
     public event Action<string, MaxErrorInfo>? AppOpenAdLoadFailed;
     public event Action<string, MaxErrorInfo, MaxAdInfo>? AppOpenAdDisplayFailed;
 
-    /// <summary>The banner or MREC unit with this id, if it has been created.</summary>
-    public SimulatedAd? ViewAd(string unitId) => views.TryGetValue(unitId, out var unit) ? unit.Ad : null;
+    /// <summary>The banner unit with this id, if it has been created.</summary>
+    public SimulatedAd? BannerAd(string unitId) => View(BannerFormat, unitId)?.Ad;
+
+    /// <summary>The MREC unit with this id, if it has been created.</summary>
+    public SimulatedAd? MrecAd(string unitId) => View(RectangleFormat, unitId)?.Ad;
 
     /// <summary>The interstitial, rewarded or app-open ad of this format and unit, if one was loaded.</summary>
     public SimulatedAd? FullScreenAd(string format, string unitId) => fullScreen.GetValueOrDefault((format, unitId));
@@ -66,16 +70,16 @@ public sealed class DesktopMaxMediation : IMaxMediation, IDisposable
     public void CreateBanner(string unitId, MaxAdPosition position) =>
         CreateView(unitId, BannerFormat, position, $"MAX バナー広告\n{unitId}", e => BannerLoadFailed?.Invoke(unitId, e));
 
-    public void ShowBanner(string unitId) => View(unitId)?.Show();
+    public void ShowBanner(string unitId) => View(BannerFormat, unitId)?.Show();
 
-    public void HideBanner(string unitId) => View(unitId)?.Hide();
+    public void HideBanner(string unitId) => View(BannerFormat, unitId)?.Hide();
 
     public void CreateMrec(string unitId, MaxAdPosition position) =>
         CreateView(unitId, RectangleFormat, position, $"MAX レクタングル広告 300×250\n{unitId}", e => MrecLoadFailed?.Invoke(unitId, e));
 
-    public void ShowMrec(string unitId) => View(unitId)?.Show();
+    public void ShowMrec(string unitId) => View(RectangleFormat, unitId)?.Show();
 
-    public void HideMrec(string unitId) => View(unitId)?.Hide();
+    public void HideMrec(string unitId) => View(RectangleFormat, unitId)?.Hide();
 
     public void LoadInterstitial(string unitId) =>
         LoadFullScreen(InterstitialFormat, unitId, "MAX インタースティシャル広告", null, e => InterstitialLoadFailed?.Invoke(unitId, e));
@@ -117,12 +121,12 @@ public sealed class DesktopMaxMediation : IMaxMediation, IDisposable
 
     private static MaxAdInfo Info(string unitId) => new(unitId, "Desktop");
 
-    private MaxViewUnit? View(string unitId) => views.GetValueOrDefault(unitId);
+    private MaxViewUnit? View(string format, string unitId) => views.GetValueOrDefault((format, unitId));
 
     private void CreateView(string unitId, string format, MaxAdPosition position, string label, Action<MaxErrorInfo> failed)
     {
-        if (!views.TryGetValue(unitId, out var unit)) views[unitId] = unit = new MaxViewUnit(format, position);
-        unit.Create(loader, label, failed);
+        if (!views.TryGetValue((format, unitId), out var unit)) views[(format, unitId)] = unit = new MaxViewUnit(format);
+        unit.Create(loader, position, label, failed);
     }
 
     private bool IsReady(string format, string unitId) => FullScreenAd(format, unitId)?.IsLoaded == true;

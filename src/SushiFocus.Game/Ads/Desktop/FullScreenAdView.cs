@@ -9,13 +9,22 @@ using SushiFocus.Engine.UI;
 namespace SushiFocus.Game.Ads.Desktop;
 
 /// <summary>
-/// A full-screen stand-in ad: a blocker that catches every press meant for the game below, a card in
-/// the network's colour, an optional reward countdown ("あと N 秒") and a close button (×). The
-/// reward is granted exactly once, when the countdown has run out; closing is possible only after that.
+/// A full-screen stand-in ad: a blocker over the whole window that catches every press meant for the
+/// game below, a card in the network's colour inside the portrait column, an optional reward countdown
+/// ("あと N 秒") and a close button (×). The reward is granted exactly once, when the countdown has run
+/// out; closing is possible only after that. The card follows the column when the window changes.
 /// </summary>
 public sealed class FullScreenAdView : Behaviour
 {
+    // Card and close button as shares of the column; the label fills the card above the countdown.
+    private static readonly Vector2 CardMin = new(0.06f, 0.2f);
+    private static readonly Vector2 CardMax = new(0.94f, 0.8f);
+    private const float CloseButtonShare = 0.11f;
+
     private FullScreenAdOptions options = null!;
+    private RectTransform column = null!;
+    private RectF laidOutIn;
+    private Text label = null!;
     private Text countdown = null!;
     private Button close = null!;
     private double shownAt;
@@ -34,28 +43,34 @@ public sealed class FullScreenAdView : Behaviour
 
     public Text Countdown => countdown;
 
-    internal static FullScreenAdView Create(AdPlaceholderLayer layer, string name, Color color, string label, FullScreenAdOptions options)
+    internal static FullScreenAdView Create(Transform parent, string name, Color color, string label, FullScreenAdOptions options)
     {
-        var root = UiObjects.Create(name, layer.Root);
+        var root = UiObjects.Create(name, parent);
         ((RectTransform)root.Transform).StretchToParent();
         var blocker = root.AddComponent<Image>();
         blocker.Color = new Color(0f, 0f, 0f, 0.78f);
         blocker.RaycastTarget = true;
 
-        var card = UiObjects.Create("Card", root.Transform);
+        var column = UiObjects.Create("Column", root.Transform);
+        var card = UiObjects.Create("Card", column.Transform);
         var cardRect = (RectTransform)card.Transform;
-        cardRect.AnchorMin = new Vector2(0.06f, 0.2f);
-        cardRect.AnchorMax = new Vector2(0.94f, 0.8f);
-        cardRect.SizeDelta = Vector2.Zero;
+        cardRect.StretchToParent();
+        cardRect.AnchorMin = CardMin;
+        cardRect.AnchorMax = CardMax;
         card.AddComponent<Image>().Color = color;
-        AdUi.Label(card.Transform, label, 64);
+        var text = AdUi.Label(card.Transform, label);
+        // Below the close button and above the countdown.
+        ((RectTransform)text.Transform).AnchorMin = new Vector2(0.06f, 0.26f);
+        ((RectTransform)text.Transform).AnchorMax = new Vector2(0.94f, 0.84f);
 
         var view = root.AddComponent<FullScreenAdView>();
         view.Blocker = blocker;
         view.options = options;
         view.shownAt = Time.TimeSinceStart;
+        view.column = (RectTransform)column.Transform;
+        view.label = text;
         view.countdown = CountdownLabel(card.Transform);
-        view.close = AdUi.CloseButton(card.Transform, 120);
+        view.close = AdUi.CloseButton(card.Transform);
         view.close.OnClick.Subscribe(_ => view.Close()).AddTo(view);
         view.Refresh();
         return view;
@@ -75,15 +90,16 @@ public sealed class FullScreenAdView : Behaviour
 
     private void Refresh()
     {
+        FollowColumn();
         var total = options.RewardAfterSeconds;
         var remaining = total - (Time.TimeSinceStart - shownAt);
         if (total > 0 && remaining > 0)
         {
-            countdown.Value = $"あと {Math.Ceiling(remaining).ToString(CultureInfo.InvariantCulture)} 秒";
+            SetCountdown($"あと {Math.Ceiling(remaining).ToString(CultureInfo.InvariantCulture)} 秒");
             close.SceneObject.SetActive(false);
             return;
         }
-        countdown.Value = total > 0 ? "報酬を獲得しました" : "";
+        SetCountdown(total > 0 ? "報酬を獲得しました" : "");
         if (total > 0 && !IsRewarded)
         {
             IsRewarded = true;
@@ -92,19 +108,33 @@ public sealed class FullScreenAdView : Behaviour
         close.SceneObject.SetActive(true);
     }
 
+    private void SetCountdown(string value)
+    {
+        if (countdown.Value == value) return;
+        countdown.Value = value;
+        AdUi.Fit(countdown);
+    }
+
+    // Places the card in the portrait column of the window and sizes everything in it from the column.
+    private void FollowColumn()
+    {
+        var now = PortraitColumn.Current;
+        if (now == laidOutIn) return;
+        laidOutIn = now;
+        column.AnchorMin = column.AnchorMax = column.Pivot = new Vector2(0f, 1f);
+        column.AnchoredPosition = new Vector2(now.X, -now.Y);
+        column.SizeDelta = new Vector2(now.Width, now.Height);
+        AdUi.Fit(label);
+        AdUi.Fit(countdown);
+        AdUi.SizeCloseButton(close, CloseButtonShare * now.Width);
+    }
+
     private static Text CountdownLabel(Transform card)
     {
-        var o = UiObjects.Create("Countdown", card);
-        var rect = (RectTransform)o.Transform;
-        rect.AnchorMin = new Vector2(0f, 0f);
-        rect.AnchorMax = new Vector2(1f, 0f);
-        rect.Pivot = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0, 40);
-        rect.SizeDelta = new Vector2(0, 120);
-        var text = o.AddComponent<Text>();
-        text.FontSize = 56;
-        text.Color = AdUi.LabelColor;
-        text.RaycastTarget = false;
+        var text = AdUi.Label(card, "");
+        var rect = (RectTransform)text.Transform;
+        rect.AnchorMin = new Vector2(0.06f, 0.04f);
+        rect.AnchorMax = new Vector2(0.94f, 0.22f);
         return text;
     }
 }

@@ -46,12 +46,15 @@ public sealed class SimulatedAd(SimulatedAdLoader loader, string format, int def
             });
     }
 
-    /// <summary>Puts the panel at the pixel rectangle, or moves it there when it is already up.</summary>
-    public void Place(RectF pixels, Color color)
+    /// <summary>
+    /// Puts the panel where the placement says (window pixels, top-left origin), or moves it there when it is
+    /// already up; the placement is asked again whenever the window changes.
+    /// </summary>
+    public void Place(Func<RectF> placement, Color color)
     {
         if (disposed) return;
-        if (Panel is { } shown) shown.MoveTo(pixels);
-        else panel = AdPlaceholderLayer.Current.ShowPanel(format, pixels, color, Label);
+        if (Panel is { } shown) shown.MoveTo(placement);
+        else panel = AdPlaceholderLayer.Current.ShowPanel(format, placement, color, Label);
     }
 
     public void Unplace()

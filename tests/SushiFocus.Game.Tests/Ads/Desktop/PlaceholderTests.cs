@@ -70,13 +70,13 @@ public sealed class PlaceholderTests : IDisposable
         max.CreateMrec("m1", position);
         max.ShowMrec("m1");
         fx.Host.RunFrame();
-        Assert.Null(max.ViewAd("m1")!.Panel);
+        Assert.Null(max.MrecAd("m1")!.Panel);
 
         fx.Host.RunSeconds(0.5);
-        Assert.Equal(new RectF(x, y, 900, 750), max.ViewAd("m1")!.Panel!.Rect.ScreenRect);
+        Assert.Equal(new RectF(x, y, 900, 750), max.MrecAd("m1")!.Panel!.Rect.ScreenRect);
 
         max.HideMrec("m1");
-        Assert.Null(max.ViewAd("m1")!.Panel);
+        Assert.Null(max.MrecAd("m1")!.Panel);
     }
 
     [Fact]
@@ -85,13 +85,13 @@ public sealed class PlaceholderTests : IDisposable
         max.CreateBanner("b1", MaxAdPosition.BottomCenter);
         fx.Host.RunSeconds(0.5);
         max.ShowBanner("b1");
-        Assert.Equal(new RectF(60, 1770, 960, 150), max.ViewAd("b1")!.Panel!.Rect.ScreenRect);
-        Assert.Contains("MAX バナー広告", max.ViewAd("b1")!.Panel!.Label.Value);
+        Assert.Equal(new RectF(60, 1770, 960, 150), max.BannerAd("b1")!.Panel!.Rect.ScreenRect);
+        Assert.Contains("MAX バナー広告", max.BannerAd("b1")!.Panel!.Label.Value);
 
         max.SetSdkKey("");
         max.CreateBanner("b1", MaxAdPosition.BottomCenter);
         fx.Host.RunSeconds(0.5);
-        Assert.Null(max.ViewAd("b1")!.Panel);
+        Assert.Null(max.BannerAd("b1")!.Panel);
         Assert.DoesNotContain(fx.Host.LastFrame.Ui, c => c.Color == AdUi.MaxColor);
     }
 

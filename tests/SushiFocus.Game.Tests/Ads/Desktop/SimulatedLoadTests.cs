@@ -16,14 +16,14 @@ public sealed class SimulatedLoadTests
             int? outcome = null;
             max.BannerLoadFailed += (_, e) => outcome = e.Code;
             max.CreateBanner("b1", MaxAdPosition.BottomCenter);
-            return () => outcome ?? (max.ViewAd("b1")!.IsLoaded ? 0 : null);
+            return () => outcome ?? (max.BannerAd("b1")!.IsLoaded ? 0 : null);
         },
         ["Max:Rectangle"] = (max, _) =>
         {
             int? outcome = null;
             max.MrecLoadFailed += (_, e) => outcome = e.Code;
             max.CreateMrec("r1", MaxAdPosition.Centered);
-            return () => outcome ?? (max.ViewAd("r1")!.IsLoaded ? 0 : null);
+            return () => outcome ?? (max.MrecAd("r1")!.IsLoaded ? 0 : null);
         },
         ["Max:Interstitial"] = (max, _) =>
         {
