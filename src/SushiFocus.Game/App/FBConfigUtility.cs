@@ -1,12 +1,13 @@
 using SushiFocus.Engine.Platform;
-using SushiFocus.Engine.Timing;
+using SushiFocus.Engine.Hosting;
 using SushiFocus.Game.Services.RemoteConfig;
 
 namespace SushiFocus.Game.App;
 
 /// <summary>
-/// Starts the remote-configuration fetch with a 10-second time-out on engine time and reads remote values at
-/// each use. Either way the fetch ends, <see cref="GlobalParams.FetchFirebaseRemoteConfig"/> becomes true.
+/// Starts the remote-configuration fetch with a 10-second time-out and reads remote values at each use. The
+/// time-out counts on <see cref="RemoteConfigClock"/> (wall time), never on a manual engine clock that runs ahead
+/// of the server. Either way the fetch ends, <see cref="GlobalParams.FetchFirebaseRemoteConfig"/> becomes true.
 /// </summary>
 public static class FBConfigUtility
 {
@@ -19,7 +20,7 @@ public static class FBConfigUtility
     public static void Init(IReadOnlyDictionary<string, object> defaults)
     {
         var service = RemoteConfigService.DefaultInstance;
-        _ = SettleOnTimeoutAsync();
+        _ = SettleOnTimeoutAsync(RemoteConfigClock.Of(GameHost.Current).Time);
         LogIfFaulted(FetchAndActivateAsync(service, defaults));
     }
 
@@ -37,9 +38,10 @@ public static class FBConfigUtility
         return value with { DefaultText = RemoteConfigConversion.Format(builtIn) };
     }
 
-    private static async Task SettleOnTimeoutAsync()
+    // Resumes on the main thread, since Init is called there.
+    private static async Task SettleOnTimeoutAsync(TimeProvider clock)
     {
-        await Task.Delay(FetchTimeout, EngineTimeProvider.Instance);
+        await Task.Delay(FetchTimeout, clock);
         if (GlobalParams.FetchFirebaseRemoteConfig) return;
         Log.Warning("RemoteConfigの取得がタイムアウトしました");
         IsFetchError = true;
