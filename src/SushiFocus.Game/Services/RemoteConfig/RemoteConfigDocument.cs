@@ -8,7 +8,7 @@ namespace SushiFocus.Game.Services.RemoteConfig;
 /// with its {"parameterGroups": {group: {"parameters": {…}}}}, or a flat object {key: v}. Values may be texts,
 /// numbers or booleans; any other value, or one that is not valid text, is skipped with a warning and the rest are read.
 /// </summary>
-internal static class RemoteConfigDocument
+public static class RemoteConfigDocument
 {
     /// <summary>Largest document read; a served configuration is a few kilobytes.</summary>
     public const int MaxBytes = 1 << 20;

@@ -8,7 +8,7 @@ namespace SushiFocus.Game.Services.RemoteConfig;
 /// Remote texts and addresses made fit for one log line: control, format and unpaired surrogate characters
 /// escaped, long texts cut, user names, passwords, query values and fragments of addresses masked.
 /// </summary>
-internal static partial class RemoteConfigText
+public static partial class RemoteConfigText
 {
     private const int MaxLoggedChars = 120;
     private const string Masked = "***";
