@@ -20,7 +20,8 @@ public static class FBConfigUtility
     public static void Init(IReadOnlyDictionary<string, object> defaults)
     {
         var service = RemoteConfigService.DefaultInstance;
-        _ = SettleOnTimeoutAsync(RemoteConfigClock.Of(GameHost.Current).Time);
+        var host = GameHost.Current;
+        _ = SettleOnTimeoutAsync(host, RemoteConfigClock.Of(host).Time);
         LogIfFaulted(FetchAndActivateAsync(service, defaults));
     }
 
@@ -38,14 +39,17 @@ public static class FBConfigUtility
         return value with { DefaultText = RemoteConfigConversion.Format(builtIn) };
     }
 
-    // Resumes on the main thread, since Init is called there.
-    private static async Task SettleOnTimeoutAsync(TimeProvider clock)
+    // A wall-clock timer outlives its host, so it acts on the main thread of the host that set it, and only while that runs.
+    private static async Task SettleOnTimeoutAsync(GameHost host, TimeProvider clock)
     {
-        await Task.Delay(FetchTimeout, clock);
-        if (GlobalParams.FetchFirebaseRemoteConfig) return;
-        Log.Warning("RemoteConfigの取得がタイムアウトしました");
-        IsFetchError = true;
-        GlobalParams.FetchFirebaseRemoteConfig = true;
+        await Task.Delay(FetchTimeout, clock).ConfigureAwait(false);
+        host.SyncContext.Post(_ =>
+        {
+            if (GameHost.CurrentOrNull != host || GlobalParams.FetchFirebaseRemoteConfig) return;
+            Log.Warning("RemoteConfigの取得がタイムアウトしました");
+            IsFetchError = true;
+            GlobalParams.FetchFirebaseRemoteConfig = true;
+        }, null);
     }
 
     private static async Task FetchAndActivateAsync(IRemoteConfigService service, IReadOnlyDictionary<string, object> defaults)
