@@ -32,8 +32,8 @@ public static class FBConfigRange
         [FBConfigKey.MaxPopupRectangleId] = MaxUnitId,
         [FBConfigKey.MaxInterstitialId] = MaxUnitId,
         [FBConfigKey.MaxMovieId] = MaxUnitId,
-        // Milliseconds: below a second no player can answer, above a minute a stage drags.
-        [FBConfigKey.TimeLimitSeconds] = RemoteValueRule.Whole(1000, 60000),
+        // Milliseconds. A stage of four dishes gets under half of it, so 3 s leaves about 1.5 s to find the dish.
+        [FBConfigKey.TimeLimitSeconds] = RemoteValueRule.Whole(3000, 60000),
         [FBConfigKey.MaxBannerRate] = Percent,
         [FBConfigKey.MaxRectangleRate] = Percent,
         [FBConfigKey.MaxMovieAdRate] = Percent,

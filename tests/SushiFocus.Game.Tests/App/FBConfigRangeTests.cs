@@ -48,9 +48,9 @@ public sealed class FBConfigRangeTests : IDisposable
 
     [Theory]
     [InlineData("TimeLimitSeconds", "5000", true)]
-    [InlineData("TimeLimitSeconds", "1000", true)]
+    [InlineData("TimeLimitSeconds", "3000", true)]
     [InlineData("TimeLimitSeconds", "60000", true)]
-    [InlineData("TimeLimitSeconds", "999", false)]
+    [InlineData("TimeLimitSeconds", "2999", false)]
     [InlineData("TimeLimitSeconds", "10", false)]
     [InlineData("TimeLimitSeconds", " 7 ", false)]
     [InlineData("TimeLimitSeconds", "0", false)]

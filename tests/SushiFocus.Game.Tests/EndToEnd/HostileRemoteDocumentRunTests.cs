@@ -55,6 +55,7 @@ public sealed class HostileRemoteDocumentRunTests(ITestOutputHelper output)
             traces.AddRange(log.Entries.Where(e => e.Message.Contains("Exception:") || e.Message.Contains("\n   at "))
                 .Select(e => $"#{i} {RemoteConfigText.Escape(e.Message)}"));
         }
+        foreach (var line in stuck.Concat(badRates).Concat(traces).Concat(kept)) output.WriteLine(line);
         output.WriteLine($"{count} documents: {stuck.Count} stuck runs, {badRates.Count} stored rates out of 0 to 100, {traces.Count} exception traces, {kept.Count} out-of-range values kept");
         Assert.Empty(stuck);
         Assert.Empty(badRates);
@@ -119,7 +120,7 @@ public sealed class HostileRemoteDocumentRunTests(ITestOutputHelper output)
             return Consts.FBConfigParameter[key] is int && random.NextDouble() < 0.7 ? HostileNumber(random) : Hostile(random);
         // Sane values only: a valid update version above the game's would rightly ask every player to update.
         if (key == FBConfigKey.TotalStage) return Pick(random, "1", "\"2\"", "\" 3 \"", "2.0", "1e0", "\"4\"");
-        if (key == FBConfigKey.TimeLimitSeconds) return Pick(random, "1000", "\"5000\"", "8000", "\" 3000 \"");
+        if (key == FBConfigKey.TimeLimitSeconds) return Pick(random, "3000", "\"5000\"", "8000", "\" 3000 \"");
         if (key == FBConfigKey.UpdateVersion || key == FBConfigKey.CamouflageVersion) return Pick(random, "\"0.1\"", "\"0.9\"");
         if (key == FBConfigKey.InfoUrl) return "\"https://example.com/info\"";
         return Consts.FBConfigParameter[key] switch
@@ -138,7 +139,7 @@ public sealed class HostileRemoteDocumentRunTests(ITestOutputHelper output)
 
     // Numbers that read as whole numbers but stall or never end the game: no time to answer, a block without end.
     private static string HostileNumber(Random random) => Pick(random,
-        "0", "-1", "-5000", "\"10\"", "\" 7 \"", "3", "999", "2147483648", "1e9", "\"1e12\"", "60001", "1001", "101", "9.0");
+        "0", "-1", "-5000", "\"10\"", "\" 7 \"", "3", "2999", "2147483648", "1e9", "\"1e12\"", "60001", "1001", "101", "9.0");
 
     private static string Broken(Random random) => random.Next(9) switch
     {

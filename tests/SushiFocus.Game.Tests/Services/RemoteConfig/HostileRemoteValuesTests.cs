@@ -63,7 +63,7 @@ public sealed class HostileRemoteValuesTests : IDisposable
     [InlineData("TimeLimitSeconds", "\"10\"", "10")]
     [InlineData("TimeLimitSeconds", "\" 7 \"", " 7 ")]
     [InlineData("TimeLimitSeconds", "3", "3")]
-    [InlineData("TimeLimitSeconds", "999", "999")]
+    [InlineData("TimeLimitSeconds", "2999", "2999")]
     [InlineData("TimeLimitSeconds", "60001", "60001")]
     [InlineData("TimeLimitSeconds", "\"5000ms\"", "5000ms")]
     [InlineData("AndroidTotalStage", "2147483648", "2147483648")]
@@ -104,7 +104,7 @@ public sealed class HostileRemoteValuesTests : IDisposable
 
     [Theory]
     [InlineData("TimeLimitSeconds", "\" 8000 \"", 8000L)]
-    [InlineData("TimeLimitSeconds", "1000", 1000L)]
+    [InlineData("TimeLimitSeconds", "3000", 3000L)]
     [InlineData("AndroidTotalStage", "\"1\"", 1L)]
     [InlineData("AndroidTotalStage", "1e3", 1000L)]
     [InlineData("AndroidMaxBannerRate", "0", 0L)]
