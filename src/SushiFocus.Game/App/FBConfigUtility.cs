@@ -1,12 +1,13 @@
 using SushiFocus.Engine.Platform;
-using SushiFocus.Engine.Timing;
+using SushiFocus.Engine.Hosting;
 using SushiFocus.Game.Services.RemoteConfig;
 
 namespace SushiFocus.Game.App;
 
 /// <summary>
-/// Starts the remote-configuration fetch with a 10-second time-out on engine time and reads remote values at
-/// each use. Either way the fetch ends, <see cref="GlobalParams.FetchFirebaseRemoteConfig"/> becomes true.
+/// Starts the remote-configuration fetch with a 10-second time-out and reads remote values at each use. The
+/// time-out counts on <see cref="RemoteConfigClock"/> (wall time), never on a manual engine clock that runs ahead
+/// of the server. Either way the fetch ends, <see cref="GlobalParams.FetchFirebaseRemoteConfig"/> becomes true.
 /// </summary>
 public static class FBConfigUtility
 {
@@ -19,7 +20,8 @@ public static class FBConfigUtility
     public static void Init(IReadOnlyDictionary<string, object> defaults)
     {
         var service = RemoteConfigService.DefaultInstance;
-        _ = SettleOnTimeoutAsync();
+        var host = GameHost.Current;
+        _ = SettleOnTimeoutAsync(host, RemoteConfigClock.Of(host).Time);
         LogIfFaulted(FetchAndActivateAsync(service, defaults));
     }
 
@@ -37,13 +39,17 @@ public static class FBConfigUtility
         return value with { DefaultText = RemoteConfigConversion.Format(builtIn) };
     }
 
-    private static async Task SettleOnTimeoutAsync()
+    // A wall-clock timer outlives its host, so it acts on the main thread of the host that set it, and only while that runs.
+    private static async Task SettleOnTimeoutAsync(GameHost host, TimeProvider clock)
     {
-        await Task.Delay(FetchTimeout, EngineTimeProvider.Instance);
-        if (GlobalParams.FetchFirebaseRemoteConfig) return;
-        Log.Warning("RemoteConfigの取得がタイムアウトしました");
-        IsFetchError = true;
-        GlobalParams.FetchFirebaseRemoteConfig = true;
+        await Task.Delay(FetchTimeout, clock).ConfigureAwait(false);
+        host.SyncContext.Post(_ =>
+        {
+            if (GameHost.CurrentOrNull != host || GlobalParams.FetchFirebaseRemoteConfig) return;
+            Log.Warning("RemoteConfigの取得がタイムアウトしました");
+            IsFetchError = true;
+            GlobalParams.FetchFirebaseRemoteConfig = true;
+        }, null);
     }
 
     private static async Task FetchAndActivateAsync(IRemoteConfigService service, IReadOnlyDictionary<string, object> defaults)

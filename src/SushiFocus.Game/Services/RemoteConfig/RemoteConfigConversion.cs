@@ -45,6 +45,6 @@ internal static class RemoteConfigConversion
     public static void WarnOnce(string key, string text, string kind)
     {
         if (Warned.TryAdd((key, text), 0))
-            Log.Warning($"Remote value '{key}' = '{text}' is not {kind}; its default is used.");
+            Log.Warning($"Remote value '{RemoteConfigText.Escape(key)}' = '{RemoteConfigText.Escape(text)}' is not {kind}; its default is used.");
     }
 }

@@ -1,4 +1,5 @@
 using SushiFocus.Engine.Hosting;
+using SushiFocus.Game.App;
 
 namespace SushiFocus.Game.Services.RemoteConfig;
 
@@ -12,5 +13,6 @@ public static class RemoteConfigService
     public const string ActivatedFileName = "remote-config.json";
 
     public static IRemoteConfigService DefaultInstance =>
-        GameHost.Current.GetService<IRemoteConfigService>(host => new HttpRemoteConfigService(host.Options));
+        GameHost.Current.GetService<IRemoteConfigService>(host =>
+            new HttpRemoteConfigService(host.Options, FBConfigRange.Refuse, RemoteConfigClock.Of(host).Time));
 }

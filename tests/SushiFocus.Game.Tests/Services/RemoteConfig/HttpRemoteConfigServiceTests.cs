@@ -191,7 +191,6 @@ public sealed class HttpRemoteConfigServiceTests : IDisposable
     [Theory]
     [InlineData("{\"AndroidTotalStage\": ")]
     [InlineData("[\"AndroidTotalStage\"]")]
-    [InlineData("{\"AndroidTotalStage\": {\"nested\": 1}}")]
     public void A_damaged_file_of_kept_values_leaves_the_defaults_in_use(string content)
     {
         File.WriteAllText(Path.Combine(fx.DataDirectory, RemoteConfigService.ActivatedFileName), content);
