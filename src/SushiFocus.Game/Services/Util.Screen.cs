@@ -1,6 +1,7 @@
 using System.Numerics;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Platform;
+using SushiFocus.Engine.UI;
 
 namespace SushiFocus.Game.Services;
 
@@ -11,10 +12,12 @@ public static partial class Util
     private const float PortraitToTabletRatioSpan = -0.1875f;
     private const float TabletScale = 0.85f;
 
-    /// <summary>1 up to 9:16, falling linearly to 0.85 at 3:4 and staying there for wider screens.</summary>
-    public static Vector3 GetTabletCanvasScale()
+    /// <summary>The layout scale of the portrait column the screens are laid out in (see <see cref="GetTabletCanvasScale(float)"/>).</summary>
+    public static Vector3 GetTabletCanvasScale() => GetTabletCanvasScale(ScreenRatio());
+
+    /// <summary>1 up to 9:16, falling linearly to 0.85 at 3:4 and staying there for wider shapes.</summary>
+    public static Vector3 GetTabletCanvasScale(float ratio)
     {
-        var ratio = ScreenRatio();
         if (ratio <= PortraitRatio) return Vector3.One;
         var scale = 1f + ShrinkFromPortraitToTablet * (ratio - PortraitRatio) / PortraitToTabletRatioSpan;
         return new Vector3(MathF.Max(scale, TabletScale));
@@ -34,11 +37,16 @@ public static partial class Util
 
     public static bool IsNetworkConnection() => Application.InternetReachability != NetworkReachability.NotReachable;
 
+    // Screens are laid out in the portrait column, so its shape, not the window's, decides the device checks.
     private static float ScreenRatio()
     {
         var host = GameHost.Current;
-        if (host.ScreenHeight > 0) return host.ScreenWidth / (float)host.ScreenHeight;
-        Log.Warning($"Screen height is {host.ScreenHeight}; treating the screen as 9:16.");
-        return PortraitRatio;
+        if (host.ScreenHeight <= 0)
+        {
+            Log.Warning($"Screen height is {host.ScreenHeight}; treating the screen as 9:16.");
+            return PortraitRatio;
+        }
+        var column = PortraitColumn.Current;
+        return column.Width / column.Height;
     }
 }

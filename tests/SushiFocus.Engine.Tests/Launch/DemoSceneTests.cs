@@ -15,7 +15,7 @@ public sealed class DemoSceneTests : IDisposable
     {
         DemoScene.Register();
         fx.Host.LoadFirstScene(DemoScene.BuildIndex);
-        fx.Host.RunFrames(2);
+        fx.Host.RunSeconds(SushiFocus.Engine.UI.Button.PressGuardSeconds + 1.0 / 30);
         var counter = SceneObject.FindFirstActive<ClickCounter>()!;
         var button = counter.Button!;
         var centre = ((RectTransform)button.Transform).ScreenRect.Center;

@@ -1,4 +1,5 @@
 using SushiFocus.Engine.Platform;
+using SushiFocus.Engine.Timing;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Services.RemoteConfig;
 using SushiFocus.Game.Tests.Services.RemoteConfig;
@@ -35,6 +36,8 @@ public sealed class FBConfigInitTests : IDisposable
     {
         fixture = new HeadlessFixture(dataDirectory: dataDirectory,
             settings: HeadlessFixture.Settings((RemoteConfigService.UrlSetting, url == "server" ? server.Url : url)));
+        // The time-outs count on the manual clock here, so the tests can step through them.
+        fixture.Host.GetService(_ => new RemoteConfigClock(EngineTimeProvider.Instance));
         return fixture;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Rendering;
 using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.UI;
 using SushiFocus.Engine.Storage;
 using SushiFocus.Game.Ads;
 using SushiFocus.Game.Ads.Desktop;
@@ -189,19 +190,16 @@ internal sealed class LayoutRig : IDisposable
 
     private List<(string, RectF)> Banners()
     {
-        var (w, h) = (Fx.Host.ScreenWidth, Fx.Host.ScreenHeight);
-        return [("FIVE banner", AdManager.GetFiveBannerRect()), ("MAX banner", MaxPlacement.Banner(w, h))];
+        return [("FIVE banner", AdManager.GetFiveBannerRect()), ("MAX banner", MaxPlacement.Banner(PortraitColumn.Current))];
     }
 
     private List<(string, RectF)> Rectangles()
     {
-        var (w, h) = (Fx.Host.ScreenWidth, Fx.Host.ScreenHeight);
-        return [("FIVE rectangle", AdManager.GetFiveRectangleRect()), ("MAX rectangle", MaxPlacement.Mrec(MaxAdPosition.BottomCenter, w, h))];
+        return [("FIVE rectangle", AdManager.GetFiveRectangleRect()), ("MAX rectangle", MaxPlacement.Mrec(MaxAdPosition.BottomCenter, PortraitColumn.Current))];
     }
 
     private List<(string, RectF)> Popups()
     {
-        var (w, h) = (Fx.Host.ScreenWidth, Fx.Host.ScreenHeight);
-        return [("FIVE popup rectangle", AdManager.GetFivePopupRectangleRect()), ("MAX popup rectangle", MaxPlacement.Mrec(MaxAdPosition.Centered, w, h))];
+        return [("FIVE popup rectangle", AdManager.GetFivePopupRectangleRect()), ("MAX popup rectangle", MaxPlacement.Mrec(MaxAdPosition.Centered, PortraitColumn.Current))];
     }
 }

@@ -8,8 +8,9 @@ public sealed class ScreenScaleTests
 {
     [Theory]
     [InlineData(1080, 1920, 1f)]
-    [InlineData(1536, 2048, 0.85f)]
-    public void Screens_but_the_splash_scale_their_layout_root_for_wide_windows(int width, int height, float scale)
+    [InlineData(1536, 2048, 1f)]
+    [InlineData(1280, 720, 1f)]
+    public void Screens_but_the_splash_keep_their_layout_root_at_full_scale_in_the_portrait_column(int width, int height, float scale)
     {
         using var fx = new HeadlessFixture(width, height);
         GameScenes.Register();

@@ -131,6 +131,7 @@ public sealed class ReviewFlowTests
     private static void Tap(HeadlessFixture fx, string label, int skip = 0)
     {
         var command = fx.Host.LastFrame.Ui.Where(c => c.Kind == UiDrawKind.Text && c.Text!.Source == label).Skip(skip).First();
+        SushiFocus.Game.Tests.App.PressGuard.Settle(fx.Host);
         fx.Backend.Tap(command.Rect.Center);
         fx.Host.RunFrames(2);
     }

@@ -37,6 +37,8 @@ public sealed class UtilButtonTests : IDisposable
         rig.Fx.Host.RunFrame();
         var center = Center;
 
+        SushiFocus.Game.Tests.App.PressGuard.Settle(rig.Fx.Host);
+
         rig.Fx.Backend.PressPointer(center);
         // The press lands on the first frame; the tween then steps three 1/30 s frames.
         rig.Fx.Host.RunFrames(3);
@@ -60,6 +62,8 @@ public sealed class UtilButtonTests : IDisposable
         Util.TouchButton(button, audio, vibration, 1.2f);
         rig.Fx.Host.RunFrame();
 
+        SushiFocus.Game.Tests.App.PressGuard.Settle(rig.Fx.Host);
+
         rig.Fx.Backend.PressPointer(Center);
         rig.Fx.Host.RunFrames(3);
 
@@ -73,6 +77,8 @@ public sealed class UtilButtonTests : IDisposable
         Util.TouchButton(button, SoundTestRig.ShortSe, VibrationType.Strong, 1.2f);
         button.Interactable = false;
         rig.Fx.Host.RunFrame();
+
+        SushiFocus.Game.Tests.App.PressGuard.Settle(rig.Fx.Host);
 
         rig.Fx.Backend.PressPointer(Center);
         rig.Fx.Host.RunFrames(5);
@@ -88,6 +94,7 @@ public sealed class UtilButtonTests : IDisposable
         Util.TouchButton(button, "", VibrationType.None, 1.2f);
         rig.Fx.Host.RunFrame();
         var center = Center;
+        SushiFocus.Game.Tests.App.PressGuard.Settle(rig.Fx.Host);
         rig.Fx.Backend.PressPointer(center);
         rig.Fx.Host.RunFrames(5);
         Assert.Equal(new Vector3(1.2f, 1.2f, 0), button.Transform.LocalScale);

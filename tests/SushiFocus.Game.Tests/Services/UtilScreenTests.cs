@@ -17,24 +17,26 @@ public sealed class UtilScreenTests
     [InlineData(2560, 1600, 0.85f)]
     public void Canvas_scale_falls_from_1_at_9_16_to_0_85_at_3_4_and_stays_there(int width, int height, float expected)
     {
-        using var fx = new HeadlessFixture(width: width, height: height);
-        var scale = Util.GetTabletCanvasScale();
+        var scale = Util.GetTabletCanvasScale(width / (float)height);
         Assert.Equal(expected, scale.X, 0.00001f);
         Assert.Equal(new Vector3(scale.X), scale);
     }
 
+    // Screens are laid out in the portrait column, so a window wider than 9:16 reads as a 9:16 phone.
     [Theory]
     [InlineData(1125, 2436, true, false)]
     [InlineData(470, 1000, true, false)]
     [InlineData(480, 1000, false, false)]
     [InlineData(1080, 1920, false, false)]
     [InlineData(1400, 2000, false, false)]
-    [InlineData(1536, 2048, false, true)]
-    [InlineData(2048, 2048, false, true)]
-    public void Tall_phones_and_tablets_are_told_by_the_float_ratio(int width, int height, bool iphoneX, bool ipad)
+    [InlineData(1536, 2048, false, false)]
+    [InlineData(2048, 2048, false, false)]
+    [InlineData(1280, 720, false, false)]
+    public void Tall_phones_are_told_by_the_float_ratio_of_the_portrait_column(int width, int height, bool iphoneX, bool ipad)
     {
         using var fx = new HeadlessFixture(width: width, height: height);
         Assert.Equal((iphoneX, ipad), (Util.IsIphoneX(), Util.IsIPad()));
+        if (width / (float)height >= 0.5625f) Assert.Equal(Vector3.One, Util.GetTabletCanvasScale());
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class FullScreenAdTests : IDisposable
 
     private void TapClose(FullScreenAdView view)
     {
+        SushiFocus.Game.Tests.App.PressGuard.Settle(fx.Host);
         fx.Backend.Tap(((RectTransform)view.CloseButton.Transform).ScreenRect.Center);
         fx.Host.RunFrames(2);
     }
@@ -127,11 +128,13 @@ public sealed class FullScreenAdTests : IDisposable
         fx.Host.RunSeconds(0.5);
 
         max.ShowInterstitial("i1");
+        SushiFocus.Game.Tests.App.PressGuard.Settle(fx.Host);
         fx.Backend.Tap(new Vector2(540, 1800));
         fx.Host.RunFrames(2);
         Assert.Equal(0, clicks);
 
         TapClose(Shown());
+        SushiFocus.Game.Tests.App.PressGuard.Settle(fx.Host);
         fx.Backend.Tap(new Vector2(540, 1800));
         fx.Host.RunFrames(2);
         Assert.Equal(1, clicks);

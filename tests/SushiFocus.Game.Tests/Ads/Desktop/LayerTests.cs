@@ -99,6 +99,7 @@ public sealed class LayerTests : IDisposable
         var close = ((RectTransform)view.CloseButton.Transform).ScreenRect;
         Assert.True(close.X >= column.X && close.Right <= column.Right && close.Y >= 0, $"close button {close} outside {column}");
         Assert.Equal(new RectF(0, 0, 1280, 720), ((RectTransform)view.Blocker.Transform).ScreenRect);
+        SushiFocus.Game.Tests.App.PressGuard.Settle(fx.Host);
         fx.Backend.Tap(close.Center);
         fx.Host.RunFrames(2);
         Assert.False(view.IsShown);
