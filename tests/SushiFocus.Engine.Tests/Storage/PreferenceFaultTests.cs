@@ -152,8 +152,10 @@ public sealed class PreferenceFaultTests : IDisposable
 
     private void AssertOneWarningAndNothingMoved()
     {
-        Assert.Single(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("kept in memory", StringComparison.Ordinal));
-        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        // Other tests log at the same time; only this folder's entries count.
+        var mine = log.Entries.Where(e => e.Message.Contains(folder, StringComparison.Ordinal)).ToList();
+        Assert.Single(mine, e => e.Level == LogLevel.Warning && e.Message.Contains("kept in memory", StringComparison.Ordinal));
+        Assert.DoesNotContain(mine, e => e.Level == LogLevel.Error);
         Assert.Empty(Directory.GetFiles(folder, PreferenceStore.FileName + ".damaged-*"));
     }
 
