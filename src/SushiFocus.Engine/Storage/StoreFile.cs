@@ -22,6 +22,7 @@ internal sealed class StoreFile : IDisposable
     public static StoreFile Open(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        MatchSharedMemoryMode(path);
         var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
@@ -37,6 +38,28 @@ internal sealed class StoreFile : IDisposable
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    // SQLite makes the shared-memory file with the save's mode. One made while the save was read-only stays
+    // read-only after the save is made writable again, and would keep every later write out.
+    private static void MatchSharedMemoryMode(string path)
+    {
+        var shared = path + "-shm";
+        if (OperatingSystem.IsWindows() || !File.Exists(path) || !File.Exists(shared)) return;
+        try
+        {
+            var mode = File.GetUnixFileMode(path);
+            if (File.GetUnixFileMode(shared) == mode) return;
+            using (File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite))
+            {
+                // Only a save this user may write lends its mode.
+            }
+            File.SetUnixFileMode(shared, mode);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not ours to change; the open below reports what it finds.
         }
     }
 
