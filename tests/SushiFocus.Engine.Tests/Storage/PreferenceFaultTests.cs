@@ -110,6 +110,30 @@ public sealed class PreferenceFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_file_damaged_while_values_are_held_is_set_aside_and_a_new_one_gets_every_value()
+    {
+        using var store = PreferenceStore.Open(folder);
+        store.SetInt("best", 80);
+        store.SetString("name", "tuna");
+        using (var other = Connect(DbPath))
+        {
+            Exec(other, "BEGIN IMMEDIATE");
+            store.SetInt("best", 85);
+            Exec(other, "ROLLBACK");
+        }
+        using (var damage = new FileStream(DbPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            damage.Write(Enumerable.Repeat((byte)'x', 100).ToArray());
+
+        // The first try finds the damage, the next sets the file aside; the background retry may take either.
+        Assert.True(store.WriteBack() || store.WriteBack());
+        var moved = Assert.Single(Directory.GetFiles(folder, PreferenceStore.FileName + ".damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.StartsWith("xxxx", File.ReadAllText(moved));
+        Assert.Equal(85L, ReadFile(DbPath, "best"));
+        using var reopened = PreferenceStore.Open(folder);
+        Assert.Equal("tuna", reopened.GetString("name"));
+    }
+
+    [Fact]
     public void A_transaction_that_fails_part_way_leaves_every_value_as_it_was()
     {
         using (var store = PreferenceStore.Open(folder))
