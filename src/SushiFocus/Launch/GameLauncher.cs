@@ -71,7 +71,9 @@ public static class GameLauncher
             if (options.Autoplay) Autoplayer.Install(options.AutoplayAccuracy);
             if (options.ExitAfterResults is int results) ResultExit.Install(results);
         }
-        return RunLoop(host, options, settings);
+        var exitCode = RunLoop(host, options, settings);
+        BackendFactory.RememberWindowSize(host, dataDirectory);
+        return exitCode;
     }
 
     private static int RunBench(LaunchOptions options, HostOptions hostOptions) => options.BenchName switch
