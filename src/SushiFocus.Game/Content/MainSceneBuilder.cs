@@ -8,6 +8,7 @@ using SushiFocus.Game.App;
 using SushiFocus.Game.App.Debug;
 using SushiFocus.Game.Screens;
 using SushiFocus.Game.Services;
+using SushiFocus.Game.Services.History;
 
 namespace SushiFocus.Game.Content;
 
@@ -39,6 +40,12 @@ public static class MainSceneBuilder
         host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, null);
         host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, null);
         host.resultPresenter = ResultScreenLayout.Build(Screen<ResultPresenter>("Result", screens.Transform, null), host.titlePresenter, adManager);
+        var recorder = new SceneObject("HistoryRecorder").AddComponent<HistoryRecorder>();
+        recorder.selectPresenter = host.selectPresenter;
+        recorder.resultPresenter = host.resultPresenter;
+        var history = HistoryScreenLayout.Build(Screen<HistoryPresenter>("History", screens.Transform, null), host.titlePresenter);
+        history.SceneObject.SetActive(false);
+        host.titlePresenter.historyPresenter = history;
         host.dialogPresenter = DialogScreenLayout.Build(Screen<DialogPresenter>("Dialog", dialogs.Transform, null));
         PlayScreenLayout.Build(host.selectPresenter, host.confirmPresenter, adManager);
         ConfirmScreenLayout.Build(host.confirmPresenter, host, adManager);

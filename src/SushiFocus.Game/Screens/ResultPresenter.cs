@@ -38,6 +38,9 @@ public sealed class ResultPresenter : ScreenPresenter
     public Button homeButton = null!;
     public AdManager adManager = null!;
 
+    /// <summary>Raised when the result closes a block, with its rate in percent, before the block is reset.</summary>
+    public event Action<float>? BlockFinished;
+
     /// <summary>
     /// Percent of first-attempt clears in a run of <paramref name="totalStage"/> stages, never above 100;
     /// 0 (logged) when that length is 0 or less.
@@ -70,6 +73,7 @@ public sealed class ResultPresenter : ScreenPresenter
         var rate = CorrectRate(answers.Count(correct => correct), blockLength);
         ShowAge(AnswerData.Instance?.GetAnswer(rate));
         correctRateText.Value = RateLabel(rate);
+        BlockFinished?.Invoke(rate);
         // The best rate and the block's reset are saved together: a stop between them must neither count
         // this block twice nor lose the next block's answers.
         Prefs.InTransaction(() =>

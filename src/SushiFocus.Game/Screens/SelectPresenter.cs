@@ -35,6 +35,8 @@ public sealed partial class SelectPresenter : ScreenPresenter
     public Button howToOkButton = null!;
 
     private int correctSushiId;
+    private int dishCount;
+    private bool isRetry;
     private float timeLimitSeconds;
     private float currentTime;
     private bool isGameStart;
@@ -42,9 +44,12 @@ public sealed partial class SelectPresenter : ScreenPresenter
     private readonly List<DishFocusTarget> dishTargets = new();
     private long attemptStartFrame;
     private double attemptShownAt = double.NaN;
-    private (Vector2 Point, double Time)? keyboardPress;
+    private (Vector2 Point, double Time, bool Timed)? keyboardPress;
 
     public int CorrectSushiId => correctSushiId;
+
+    /// <summary>Dishes in the current stage's row.</summary>
+    public int DishCount => dishCount;
 
     public float TimeLimitSeconds => timeLimitSeconds;
 
@@ -75,7 +80,7 @@ public sealed partial class SelectPresenter : ScreenPresenter
         pause.Overlay = new PauseOverlay(SceneObject.Transform);
         for (var slot = 0; slot < Stage.dishes.Length; slot++)
         {
-            var target = new DishFocusTarget(slot, TakesAnswers, (point, time) => keyboardPress = (point, time));
+            var target = new DishFocusTarget(slot, TakesAnswers, (point, time) => keyboardPress = (point, time, !double.IsNaN(time)));
             dishTargets.Add(target);
             KeyboardFocus.Add(target);
         }
@@ -94,6 +99,7 @@ public sealed partial class SelectPresenter : ScreenPresenter
         pause.Clear();
         timerGaugeObject.SetActive(false);
         ResetTimer();
+        this.isRetry = isRetry;
         if (isRetry)
         {
             Stage.ResetShowSushi();
@@ -120,7 +126,7 @@ public sealed partial class SelectPresenter : ScreenPresenter
     {
         Stage.Reset();
         timeLimitSeconds = FBConfigUtility.GetValueLong(FBConfigKey.TimeLimitSeconds) / 1000f;
-        var dishCount = DrawDishCount(Util.GetStageProgressRate());
+        dishCount = DrawDishCount(Util.GetStageProgressRate());
         timeLimitSeconds = ScaleTimeLimit(timeLimitSeconds, dishCount);
         var question = StageData.Instance!.GetRandomStage();
         correctSushiId = question?.Id ?? 0;
@@ -162,21 +168,21 @@ public sealed partial class SelectPresenter : ScreenPresenter
         if (double.IsNaN(attemptShownAt) && host.FrameCount > attemptStartFrame) attemptShownAt = host.LastPresentedSeconds;
         if (pause.Update(host)) return;
         // A press in the frame the attempt began was aimed at what was on screen before it.
-        if (Pointer.WentDown && host.FrameCount > attemptStartFrame) press = (UiInput.PressPosition, UiInput.PressTime);
+        if (Pointer.WentDown && host.FrameCount > attemptStartFrame) press = (UiInput.PressPosition, UiInput.PressTime, !double.IsNaN(host.Input.PressTime));
         if (press is { } p)
         {
             var id = Stage.CheckTap(p.Point);
             if (id != -1)
             {
                 Vibration.WeakVibration();
-                EndAttempt(id == correctSushiId, p.Time - attemptShownAt - pause.PausedSeconds);
+                EndAttempt(id, p.Time - attemptShownAt - pause.PausedSeconds, p.Timed);
                 return;
             }
         }
         currentTime += Time.DeltaTime;
         if (currentTime >= timeLimitSeconds)
         {
-            EndAttempt(false, double.NaN);
+            EndAttempt(-1, double.NaN, false);
             return;
         }
         var left = 1f - currentTime / timeLimitSeconds;
@@ -185,7 +191,9 @@ public sealed partial class SelectPresenter : ScreenPresenter
     }
 
     /// <summary>Ends the attempt, records it, plays the scene's reaction and opens the confirm screen shortly after.</summary>
-    public void TransitionConfirm(bool isClear)
+    public void TransitionConfirm(bool isClear) => TransitionConfirm(isClear, out _);
+
+    private void TransitionConfirm(bool isClear, out bool countsTowardsRate)
     {
         isGameStart = false;
         pause.Clear();
@@ -193,7 +201,7 @@ public sealed partial class SelectPresenter : ScreenPresenter
         canvasGroup.Interactable = false;
         canvasGroup.BlocksRaycasts = false;
         Prefs.SetFloat(PrefsKey.AnswerTime, Prefs.GetFloat(PrefsKey.AnswerTime) + currentTime);
-        RecordFirstAnswer(isClear);
+        countsTowardsRate = RecordFirstAnswer(isClear);
         if (isClear) Stage.Clear(correctSushiId);
         else Stage.Miss();
         var delay = isClear ? ClearHandOverSeconds : MissHandOverSeconds;
@@ -204,11 +212,13 @@ public sealed partial class SelectPresenter : ScreenPresenter
         });
     }
 
-    private void EndAttempt(bool isClear, double reactionSeconds)
+    private void EndAttempt(int tappedId, double reactionSeconds, bool timedByPress)
     {
         var answerTime = currentTime;
-        TransitionConfirm(isClear);
-        LastAttempt = new AttemptReaction(GlobalParams.StageNumber, isClear, reactionSeconds, answerTime);
+        var isClear = tappedId != -1 && tappedId == correctSushiId;
+        TransitionConfirm(isClear, out var firstTry);
+        LastAttempt = new AttemptReaction(GlobalParams.StageNumber, isClear, reactionSeconds, answerTime,
+            dishCount, correctSushiId, tappedId, firstTry && !isRetry, timeLimitSeconds, timedByPress);
         AttemptEnded?.Invoke(LastAttempt.Value);
     }
 
@@ -221,11 +231,12 @@ public sealed partial class SelectPresenter : ScreenPresenter
     }
 
     // Only the first attempt at a stage counts towards the run's rate; retries add nothing.
-    private static void RecordFirstAnswer(bool isClear)
+    private static bool RecordFirstAnswer(bool isClear)
     {
         var outcomes = PrefsUtility.GetList<bool>(PrefsKey.CorrectCount);
-        if (outcomes.Count >= GlobalParams.StageNumber) return;
+        if (outcomes.Count >= GlobalParams.StageNumber) return false;
         outcomes.Add(isClear);
         PrefsUtility.SetList(PrefsKey.CorrectCount, outcomes);
+        return true;
     }
 }

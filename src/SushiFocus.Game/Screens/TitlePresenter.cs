@@ -33,6 +33,8 @@ public sealed class TitlePresenter : ScreenPresenter
     public Button infoButton = null!;
     public Image rakutenBadge = null!;
     public SelectPresenter selectPresenter = null!;
+    public Button historyButton = null!;
+    public HistoryPresenter historyPresenter = null!;
     public Button gamecenterButton = null!;
     public AdManager adManager = null!;
 
@@ -70,6 +72,13 @@ public sealed class TitlePresenter : ScreenPresenter
         SceneObject.SetActive(false);
     }
 
+    /// <summary>Opens the history screen and leaves the title.</summary>
+    public void TransitionHistory()
+    {
+        historyPresenter.Show();
+        SceneObject.SetActive(false);
+    }
+
     /// <summary>Plays the music and applies the saved mute flag to the sound and to the sound button's image.</summary>
     public void SetSound()
     {
@@ -87,6 +96,7 @@ public sealed class TitlePresenter : ScreenPresenter
         BindButton(soundButton, ToggleSound);
         BindButton(rakutenButton, OpenPortal);
         BindButton(infoButton, OpenInfo);
+        BindButton(historyButton, TransitionHistory);
         BindButton(gamecenterButton, IosRankingManager.ShowBoard);
         SetSound();
         if (!Util.IsIOS()) gamecenterButton.SceneObject.SetActive(false);

@@ -54,6 +54,7 @@ public static class GameLauncher
         var settings = SettingsLoader.Load(dataDirectory, options.SettingOverrides);
         var hostOptions = new HostOptions { DataDirectory = dataDirectory, Seed = options.Seed, Settings = settings };
         if (options.Bench) return RunBench(options, hostOptions);
+        if (options.ExportPath is not null || options.Report) return HistoryCommand.Run(options, hostOptions);
         var device = BackendFactory.Create(options, settings, dataDirectory);
         if (device is null) return ExitCodes.NoDisplay;
         // The built-in player presses through the backend, so its taps take the same road as a person's.
@@ -68,7 +69,7 @@ public static class GameLauncher
         {
             GameScenes.Register();
             host.LoadFirstScene(GameScenes.MainSceneBuildIndex);
-            if (options.Autoplay) Autoplayer.Install(options.AutoplayAccuracy);
+            if (options.Autoplay) Autoplayer.Install(options.AutoplayAccuracy, options.AutoplaySearchMs);
             if (options.ExitAfterResults is int results) ResultExit.Install(results);
         }
         var exitCode = RunLoop(host, options, settings);
@@ -86,12 +87,12 @@ public static class GameLauncher
 
     private static int RunLoop(GameHost host, LaunchOptions options, IConfiguration settings)
     {
-        var playStart = options.StartScreen == LaunchOptions.PlayScreenName && !options.Demo;
+        var playStart = options.StartScreen is not null && !options.Demo;
         var exitCode = ExitCodes.Ok;
         while (!host.HasQuit)
         {
             host.RunFrame();
-            if (playStart && host.FrameCount == PlayStart.OpenAtFrame) PlayStart.Open(settings);
+            if (playStart && host.FrameCount == PlayStart.OpenAtFrame) PlayStart.Open(settings, options.StartScreen!);
             if (options.Frames is int frames && host.FrameCount >= frames && !host.HasQuit)
             {
                 if (options.ScreenshotPath is { } path && !SaveScreenshot(host, path)) exitCode = ExitCodes.ScreenshotNotWritten;

@@ -21,7 +21,7 @@ public sealed record LaunchOptions
     /// <summary>Which benchmark <c>--bench</c> runs: the engine scene, or <see cref="PlayBenchName"/>.</summary>
     public string? BenchName { get; init; }
 
-    /// <summary>A screen opened right after start-up instead of the splash; only <see cref="PlayScreenName"/> exists.</summary>
+    /// <summary>A screen opened right after start-up instead of the splash: <see cref="PlayScreenName"/> or <see cref="HistoryScreenName"/>.</summary>
     public string? StartScreen { get; init; }
     public bool Demo { get; init; }
     public string? DataDirectory { get; init; }
@@ -34,12 +34,22 @@ public sealed record LaunchOptions
     /// <summary>Share of the built-in player's answers that are right, from 0 to 1.</summary>
     public float AutoplayAccuracy { get; init; } = 0.9f;
 
+    /// <summary>Milliseconds the built-in player's search takes per dish in the row.</summary>
+    public float AutoplaySearchMs { get; init; } = Game.App.Autoplay.Autoplayer.DefaultSearchMsPerDish;
+
+    /// <summary>Write every recorded attempt to this file (.csv or .jsonl) and exit.</summary>
+    public string? ExportPath { get; init; }
+
+    /// <summary>Print the history's summary, one figure a line, and exit.</summary>
+    public bool Report { get; init; }
+
     /// <summary>Quit once the result screen has shown this many times.</summary>
     public int? ExitAfterResults { get; init; }
     public const string PlayBenchName = "play";
     public const string StartupBenchName = "startup";
     public const string AutoplayBenchName = "autoplay";
     public const string PlayScreenName = "play";
+    public const string HistoryScreenName = "history";
 
     public IReadOnlyDictionary<string, string?> SettingOverrides { get; init; } = new Dictionary<string, string?>();
 
@@ -50,13 +60,16 @@ public sealed record LaunchOptions
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
           --bench [NAME]        run the benchmark scene, or 'play', 'startup' or 'autoplay' figures
-          --start-screen play   open the play screen at once, skipping the splash and title
+          --start-screen NAME   open 'play' or 'history' at once, skipping the splash and title
           --demo                show the engine demo instead of the game
           --data-dir DIR        folder for saved data and logs
           --seed N              seed of the shared random source (replayable runs)
           --autoplay            let the built-in player play (taps like a person)
           --autoplay-accuracy P share of right answers of the built-in player, 0 to 1 (default 0.9)
+          --autoplay-search-ms B the built-in player takes B ms longer per dish in the row (default 30)
           --exit-after-results N quit after the result screen has shown N times
+          --export FILE         write every recorded attempt to FILE (.csv with a header, or .jsonl) and exit
+          --report              print the history's summary, one figure a line, and exit
           --Section:Key VALUE   override a setting, e.g. --Font:Path /path/font.ttf
           --help                show this text
         """;
@@ -90,13 +103,20 @@ public sealed record LaunchOptions
                         var named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
                         o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName, StartupBenchName, AutoplayBenchName) : null };
                         break;
-                    case "--start-screen": o = o with { StartScreen = Known(Value(), PlayScreenName) }; break;
+                    case "--start-screen": o = o with { StartScreen = Known(Value(), PlayScreenName, HistoryScreenName) }; break;
                     case "--demo": o = o with { Demo = true }; break;
                     case "--help" or "-h": o = o with { Help = true }; break;
                     case "--frames": o = o with { Frames = IntValue(1) }; break;
                     case "--seed": o = o with { Seed = IntValue(int.MinValue) }; break;
                     case "--autoplay": o = o with { Autoplay = true }; break;
                     case "--autoplay-accuracy": o = o with { AutoplayAccuracy = ShareValue(arg, Value()) }; break;
+                    case "--autoplay-search-ms": o = o with { AutoplaySearchMs = MillisecondsValue(arg, Value()) }; break;
+                    case "--export":
+                        var exportPath = Value();
+                        if (!Game.Services.History.HistoryExport.IsKnownFormat(exportPath)) throw new FormatException($"--export writes .csv or .jsonl, not '{exportPath}'.");
+                        o = o with { ExportPath = exportPath };
+                        break;
+                    case "--report": o = o with { Report = true }; break;
                     case "--exit-after-results": o = o with { ExitAfterResults = IntValue(1) }; break;
                     case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
                     case "--data-dir": o = o with { DataDirectory = Value() }; break;
@@ -130,6 +150,11 @@ public sealed record LaunchOptions
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && p is >= 0f and <= 1f
             ? p
             : throw new FormatException($"{arg} expects a number from 0 to 1, not '{text}'.");
+
+    private static float MillisecondsValue(string arg, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) && ms is >= 0f and <= 1000f
+            ? ms
+            : throw new FormatException($"{arg} expects milliseconds from 0 to 1000, not '{text}'.");
 
     private static (int Width, int Height) ParseSize(string text)
     {

@@ -9,7 +9,8 @@ using SushiFocus.Game.Content;
 namespace SushiFocus.Launch;
 
 /// <summary>
-/// Opens the play screen straight after start-up, so stages can be played in the window without the title.
+/// Opens the play screen (or the history screen) straight after start-up, so stages can be played in the
+/// window without the title.
 /// Two hidden settings serve screenshots: "Play:SkipHowTo" starts the clock at once, and
 /// "Play:MissAfterSeconds" ends the attempt as a miss after that many seconds of play.
 /// </summary>
@@ -18,7 +19,7 @@ public static class PlayStart
     /// <summary>By this frame the 3D scene beside the main scene has been built.</summary>
     public const int OpenAtFrame = 3;
 
-    public static void Open(IConfiguration settings)
+    public static void Open(IConfiguration settings, string screen)
     {
         if (BasePresenter.Instance is not { } screens)
         {
@@ -27,6 +28,11 @@ public static class PlayStart
         }
         screens.splashPresenter.SceneObject.SetActive(false);
         SceneObject.FindFirstActive<StageSceneContent>()?.ClearPreview();
+        if (screen == LaunchOptions.HistoryScreenName)
+        {
+            screens.titlePresenter.historyPresenter.Show();
+            return;
+        }
         var select = screens.selectPresenter;
         select.Show(true, false);
         if (string.Equals(settings["Play:SkipHowTo"], "true", StringComparison.OrdinalIgnoreCase))

@@ -9,17 +9,21 @@ namespace SushiFocus.Game.App.Autoplay;
 /// <summary>
 /// A built-in player: it presses what a person would press next, after a human reaction time drawn
 /// from the shared random source (so a seeded run replays), through the backend's pointer only. It
-/// answers correctly with probability <see cref="accuracy"/>.
+/// answers correctly with probability <see cref="accuracy"/>. Finding a sushi takes a base time, plus
+/// <see cref="searchMsPerDish"/> for every dish in the row, plus noise, so a study of the history can be
+/// checked against a known search slope.
 /// </summary>
 public sealed class Autoplayer : Behaviour
 {
-    public const float SushiReactionMin = 0.6f;
-    public const float SushiReactionMax = 1.4f;
+    public const float SushiBaseSeconds = 0.5f;
+    public const float SushiNoiseSeconds = 0.15f;
+    public const float DefaultSearchMsPerDish = 30f;
     public const float ButtonReactionMin = 0.3f;
     public const float ButtonReactionMax = 0.8f;
     public const string ObjectName = "Autoplayer";
 
     public float accuracy = 0.9f;
+    public float searchMsPerDish = DefaultSearchMsPerDish;
 
     private AutoplayTarget? pending;
     private double dueAt;
@@ -28,13 +32,14 @@ public sealed class Autoplayer : Behaviour
     public AutoplayTally Tally { get; } = new();
 
     /// <summary>Adds a player to the running game, kept across scene loads; it needs the host's backend wrapped in a <see cref="PointerInjector"/>.</summary>
-    public static Autoplayer Install(float accuracy)
+    public static Autoplayer Install(float accuracy, float searchMsPerDish = DefaultSearchMsPerDish)
     {
         if (PointerInjector.Current is null) Log.Error("Autoplay: the backend takes no injected presses; the player cannot tap.");
         var root = new SceneObject(ObjectName);
         SceneObject.DontDestroyOnLoad(root);
         var player = root.AddComponent<Autoplayer>();
         player.accuracy = Math.Clamp(accuracy, 0f, 1f);
+        player.searchMsPerDish = Math.Max(searchMsPerDish, 0f);
         return player;
     }
 
@@ -60,7 +65,7 @@ public sealed class Autoplayer : Behaviour
     {
         pending = target;
         dueAt = Time.TimeSinceStart + (target.IsSushi
-            ? EngineRandom.Range(SushiReactionMin, SushiReactionMax)
+            ? SushiBaseSeconds + searchMsPerDish / 1000f * screens.selectPresenter.DishCount + EngineRandom.Range(-SushiNoiseSeconds, SushiNoiseSeconds)
             : EngineRandom.Range(ButtonReactionMin, ButtonReactionMax));
         aim = target.IsSushi ? SushiAim.Choose(screens.selectPresenter.questionText.Value, accuracy) : null;
     }

@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using SushiFocus.Engine.Hosting;
+using SushiFocus.Engine.Mathematics;
+using SushiFocus.Game.Services.History;
+
+namespace SushiFocus.Game.Screens;
+
+public sealed partial class HistoryPresenter
+{
+    public const int FewestDishes = 4;
+    public const int MostDishes = 14;
+    public const double ScatterTopMs = 2500;
+
+    public static readonly Color RateColor = new(0.2f, 0.45f, 0.75f);
+    public static readonly Color AgeColor = new(0.78f, 0.12f, 0.16f);
+    public static readonly Color BestColor = new(0.85f, 0.62f, 0.1f);
+    public static readonly Color PointColor = new(0.2f, 0.45f, 0.75f, 0.45f);
+    public static readonly Color FitColor = new(0.78f, 0.12f, 0.16f);
+    public static readonly Color GridColor = new(0.25f, 0.16f, 0.14f, 0.15f);
+
+    private const float YoungestAge = 20f;
+    private const float OldestAge = 80f;
+
+    private void DrawRuns(HistorySummary summary)
+    {
+        runsPlot.Clear();
+        Grid(runsPlot);
+        var runs = summary.Runs;
+        runsEmptyText.SceneObject.SetActive(runs.Count == 0);
+        runsStartText.Value = runsEndText.Value = runsBestText.Value = "";
+        if (runs.Count == 0) return;
+        long first = runs[0].EndedAtMs, last = runs[^1].EndedAtMs;
+        var spansDays = last - first >= TimeSpan.FromDays(2).TotalMilliseconds;
+        runsStartText.Value = DayLabel(first, spansDays);
+        runsEndText.Value = DayLabel(last, spansDays);
+        float X(int i) => runs.Count == 1 ? 0.5f : last == first ? i / (float)(runs.Count - 1) : (float)((runs[i].EndedAtMs - first) / (double)(last - first));
+        var best = 0;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (runs[i].Rate > runs[best].Rate) best = i;
+            var rate = new Vector2(X(i), runs[i].Rate / 100f);
+            var age = AgeY(runs[i].BrainAge) is { } y ? new Vector2(X(i), y) : (Vector2?)null;
+            if (i > 0)
+            {
+                runsPlot.AddSegment(new Vector2(X(i - 1), runs[i - 1].Rate / 100f), rate, RateColor);
+                if (age is { } a && AgeY(runs[i - 1].BrainAge) is { } before) runsPlot.AddSegment(new Vector2(X(i - 1), before), a, AgeColor);
+            }
+            runsPlot.AddDot(rate, RateColor, 12f);
+            if (age is { } dot) runsPlot.AddDot(dot, AgeColor, 12f);
+        }
+        runsPlot.AddDot(new Vector2(X(best), runs[best].Rate / 100f), BestColor, 30f);
+        runsBestText.Value = string.Format(CultureInfo.InvariantCulture, "ベスト {0:F0}% ({1}才)  {2}回", runs[best].Rate,
+            runs[best].BrainAge?.ToString(CultureInfo.InvariantCulture) ?? "--", runs.Count);
+    }
+
+    private void DrawSearch(HistorySummary summary)
+    {
+        searchPlot.Clear();
+        Grid(searchPlot);
+        var fit = summary.Search;
+        searchEmptyText.SceneObject.SetActive(summary.Scatter.Count == 0);
+        foreach (var p in summary.Scatter) searchPlot.AddDot(new Vector2(DishX(p.Dishes), MsY(p.ReactionMs)), PointColor, 12f);
+        if (fit.HasSlope)
+        {
+            searchPlot.AddSegment(new Vector2(0, MsY(fit.Intercept + fit.Slope * FewestDishes)), new Vector2(1, MsY(fit.Intercept + fit.Slope * MostDishes)), FitColor, 6f);
+        }
+        searchSlopeText.Value = SlopeWords(fit);
+    }
+
+    /// <summary>"1皿ふえるごとに +38 ms", with the interval once there are enough answers.</summary>
+    public static string SlopeWords(LineFit fit)
+    {
+        if (!fit.HasSlope) return fit.N == 0 ? "" : "皿の数がそろうと傾きが出ます";
+        var words = string.Format(CultureInfo.InvariantCulture, "1皿ふえるごとに {0:+0;-0;0} ms", fit.Slope);
+        return fit.HasInterval
+            ? words + string.Format(CultureInfo.InvariantCulture, " (95%: {0:F0}〜{1:F0}, {2}回)", fit.CiLow, fit.CiHigh, fit.N)
+            : words + string.Format(CultureInfo.InvariantCulture, " ({0}回)", fit.N);
+    }
+
+    private void DrawTenths(HistorySummary summary)
+    {
+        tenthsPlot.Clear();
+        Grid(tenthsPlot);
+        var tenths = summary.Tenths;
+        var any = tenths.Any(t => t.Count > 0);
+        tenthsEmptyText.SceneObject.SetActive(!any);
+        tenthsText.Value = "";
+        if (!any) return;
+        var slowest = tenths.Where(t => !double.IsNaN(t.MedianReactionMs)).Select(t => t.MedianReactionMs).DefaultIfEmpty(1).Max();
+        Vector2? lastAccuracy = null, lastTime = null;
+        for (var i = 0; i < tenths.Count; i++)
+        {
+            var x = (i + 0.5f) / tenths.Count;
+            Vector2? accuracy = double.IsNaN(tenths[i].Accuracy) ? null : new Vector2(x, (float)tenths[i].Accuracy);
+            Vector2? time = double.IsNaN(tenths[i].MedianReactionMs) ? null : new Vector2(x, (float)(tenths[i].MedianReactionMs / (slowest * 1.15)));
+            if (accuracy is { } a)
+            {
+                if (lastAccuracy is { } la) tenthsPlot.AddSegment(la, a, RateColor);
+                tenthsPlot.AddDot(a, RateColor, 14f);
+                lastAccuracy = a;
+            }
+            if (time is { } t)
+            {
+                if (lastTime is { } lt) tenthsPlot.AddSegment(lt, t, AgeColor);
+                tenthsPlot.AddDot(t, AgeColor, 14f);
+                lastTime = t;
+            }
+        }
+        var head = tenths.First(t => t.Count > 0);
+        var tail = tenths.Last(t => t.Count > 0);
+        tenthsText.Value = string.Format(CultureInfo.InvariantCulture, "はじめ {0} / {1}  →  おわり {2} / {3}",
+            Percent(head.Accuracy), Ms(head.MedianReactionMs), Percent(tail.Accuracy), Ms(tail.MedianReactionMs));
+    }
+
+    private static string MissedLines(HistorySummary summary)
+    {
+        if (summary.Missed.Count == 0 && summary.Confused.Count == 0) return summary.IsEmpty ? "まだ記録がありません" : "見のがしはまだありません";
+        var text = new StringBuilder();
+        if (summary.Missed.Count > 0)
+            text.Append("よく見のがす: ").AppendJoin("、", summary.Missed.Select(m => $"{SushiName(m.SushiId)} {m.Misses}回"));
+        if (summary.Confused.Count > 0)
+        {
+            if (text.Length > 0) text.Append('\n');
+            text.Append("まちがえやすい: ").AppendJoin("、", summary.Confused.Take(2).Select(p => $"{SushiName(p.AskedId)}→{SushiName(p.TappedId)} {p.Count}回"));
+        }
+        return text.ToString();
+    }
+
+    private static void Grid(Engine.UI.Plot plot)
+    {
+        for (var i = 0; i <= 4; i++) plot.AddSegment(new Vector2(0, i / 4f), new Vector2(1, i / 4f), GridColor, 2f);
+    }
+
+    // Younger is better, so it is drawn higher, on the same rising scale as the rate.
+    private static float? AgeY(int? age) => age is int a ? 1f - (Math.Clamp(a, YoungestAge, OldestAge) - YoungestAge) / (OldestAge - YoungestAge) : null;
+
+    private static float DishX(int dishes) => (Math.Clamp(dishes, FewestDishes, MostDishes) - FewestDishes) / (float)(MostDishes - FewestDishes);
+
+    private static float MsY(double ms) => (float)Math.Clamp(ms / ScatterTopMs, 0, 1);
+
+    private static string DayLabel(long unixMs, bool dayOnly)
+    {
+        var local = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(unixMs), GameHost.Current.Clock.LocalZone);
+        return local.ToString(dayOnly ? "M/d" : "M/d H:mm", CultureInfo.InvariantCulture);
+    }
+
+    private static string Percent(double share) => double.IsNaN(share) ? "--" : (share * 100).ToString("F0", CultureInfo.InvariantCulture) + "%";
+
+    private static string Ms(double ms) => double.IsNaN(ms) ? "--" : ms.ToString("F0", CultureInfo.InvariantCulture) + "ms";
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using SushiFocus.Engine.Platform;
+
+namespace SushiFocus.Game.Services.History;
+
+/// <summary>
+/// Opens history.db at the current schema. Only a file that is damaged (corrupt, not a database, failing
+/// its integrity check) is moved aside and started afresh; a healthy file that cannot be used (read-only,
+/// locked, from a newer game) is left alone and the history lives in memory for the session.
+/// </summary>
+internal static class HistoryFile
+{
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+    private static readonly string[] Companions = ["", "-wal", "-shm"];
+
+    public static (SqliteConnection Connection, string? Path) Open(string directory)
+    {
+        var path = System.IO.Path.Combine(System.IO.Path.GetFullPath(directory), HistoryStore.FileName);
+        var (connection, failure) = TryOpen(path);
+        if (connection is not null) return (connection, path);
+        if (failure is not null && IsDamage(failure))
+        {
+            Log.Error($"History file '{path}' is damaged ({failure.Message}); it is set aside and a new one is started.");
+            if (SetAside(path))
+            {
+                (connection, failure) = TryOpen(path);
+                if (connection is not null) return (connection, path);
+            }
+        }
+        Log.Warning($"The history cannot be stored in '{path}' ({failure?.Message}); this session's attempts are kept in memory only.");
+        var memory = new SqliteConnection("Data Source=:memory:");
+        memory.Open();
+        HistorySchema.Migrate(memory);
+        return (memory, null);
+    }
+
+    public static bool IsFailure(Exception e) =>
+        e is SqliteException or InvalidOperationException or InvalidDataException or IOException or UnauthorizedAccessException;
+
+    private static bool IsDamage(Exception e) =>
+        e is InvalidDataException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+
+    private static (SqliteConnection?, Exception?) TryOpen(string path)
+    {
+        SqliteConnection? opened = null;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            // Checked read-only first, so a damaged file's journal is not rewritten before it is set aside.
+            if (File.Exists(path)) CheckIntegrity(path);
+            opened = Connect(path, SqliteOpenMode.ReadWriteCreate);
+            Run(opened, "PRAGMA journal_mode=WAL");
+            Run(opened, "PRAGMA synchronous=NORMAL");
+            Run(opened, "PRAGMA busy_timeout=200");
+            HistorySchema.Migrate(opened);
+            return (opened, null);
+        }
+        catch (Exception e) when (IsFailure(e))
+        {
+            opened?.Dispose();
+            return (null, e);
+        }
+    }
+
+    private static void CheckIntegrity(string path)
+    {
+        using var check = Connect(path, SqliteOpenMode.ReadOnly);
+        var result = Run(check, "PRAGMA quick_check") as string;
+        if (result != "ok") throw new InvalidDataException($"integrity check says '{result}'");
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        // Without pooling the file is really closed on dispose, so it can be moved at once.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static object? Run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    // Under a time-stamped name beside it, so an earlier damaged copy is never overwritten.
+    private static bool SetAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.damaged-{stamp}";
+        for (var n = 2; Companions.Any(c => File.Exists(target + c)); n++) target = $"{path}.damaged-{stamp}-{n}";
+        foreach (var suffix in Companions)
+        {
+            if (!File.Exists(path + suffix)) continue;
+            try
+            {
+                File.Move(path + suffix, target + suffix);
+                Log.Error($"Moved '{path + suffix}' to '{target + suffix}'.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not move '{path + suffix}' aside: {e.Message}");
+            }
+        }
+        return !File.Exists(path);
+    }
+}

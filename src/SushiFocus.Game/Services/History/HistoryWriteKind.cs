@@ -1,0 +1,8 @@
+namespace SushiFocus.Game.Services.History;
+
+internal enum HistoryWriteKind
+{
+    RunBegun,
+    Attempt,
+    RunEnded,
+}
