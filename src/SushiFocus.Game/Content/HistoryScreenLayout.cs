@@ -63,11 +63,11 @@ public static class HistoryScreenLayout
     private static void SearchCard(HistoryPresenter presenter, Transform root)
     {
         var card = CardAt("SearchCard", root, -610, 400, "皿の数と反応時間 (30日)");
-        presenter.searchPlot = PlotAt(card, -100, 210);
-        UiBuild.Label(UiBuild.Placed("FewDishes", card, new Vector2(0f, 0f), new Vector2(110, 95), new Vector2(160, 50)), $"{HistoryPresenter.FewestDishes}皿", SmallText, Muted);
-        UiBuild.Label(UiBuild.Placed("ManyDishes", card, new Vector2(1f, 0f), new Vector2(-110, 95), new Vector2(160, 50)), $"{HistoryPresenter.MostDishes}皿", SmallText, Muted);
-        UiBuild.Label(UiBuild.Placed("TopTime", card, new Vector2(0f, 1f), new Vector2(110, -100), new Vector2(160, 40)), "2.5秒", 30, Muted);
-        presenter.searchSlopeText = UiBuild.Label(UiBuild.Placed("Slope", card, Bottom, new Vector2(0, 40), new Vector2(900, 56)), "", 40, MainSceneBuilder.Tuna);
+        presenter.searchPlot = PlotAt(card, -100, 200);
+        UiBuild.Label(UiBuild.Placed("FewDishes", card, new Vector2(0f, 0f), new Vector2(110, 80), new Vector2(160, 40)), $"{HistoryPresenter.FewestDishes}皿", SmallText, Muted);
+        UiBuild.Label(UiBuild.Placed("ManyDishes", card, new Vector2(1f, 0f), new Vector2(-110, 80), new Vector2(160, 40)), $"{HistoryPresenter.MostDishes}皿", SmallText, Muted);
+        UiBuild.Label(UiBuild.Placed("TopTime", card, new Vector2(1f, 1f), new Vector2(-170, -50), new Vector2(260, 50)), "上端 2.5秒", 32, Muted, TextAlignment.MiddleRight);
+        presenter.searchSlopeText = UiBuild.Label(UiBuild.Placed("Slope", card, Bottom, new Vector2(0, 32), new Vector2(900, 50)), "", 38, MainSceneBuilder.Tuna);
         presenter.searchEmptyText = EmptyText(card, -205, "1回目の正解がたまると\n皿の数ごとの速さが出ます");
     }
 
@@ -99,7 +99,7 @@ public static class HistoryScreenLayout
     {
         for (var i = 0; i < entries.Length; i++)
         {
-            var x = -260f + i * 200f;
+            var x = -300f + i * 200f;
             var swatch = UiBuild.Placed("Swatch" + i, card, new Vector2(1f, 1f), new Vector2(x - 70, y), new Vector2(24, 24));
             UiBuild.Panel(swatch, entries[i].Color, 12).RaycastTarget = false;
             UiBuild.Label(UiBuild.Placed("Legend" + i, card, new Vector2(1f, 1f), new Vector2(x + 20, y), new Vector2(150, 50)), entries[i].Label, 32, MainSceneBuilder.Ink, TextAlignment.MiddleLeft);

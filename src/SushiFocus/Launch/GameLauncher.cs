@@ -82,6 +82,7 @@ public static class GameLauncher
         LaunchOptions.PlayBenchName => PlayBench.Run(options, hostOptions),
         LaunchOptions.StartupBenchName => StartupBench.Run(options, hostOptions),
         LaunchOptions.AutoplayBenchName => AutoplayBench.Run(options, hostOptions),
+        LaunchOptions.HistoryBenchName => HistoryBench.Run(options, hostOptions),
         _ => BenchRunner.Run(options, hostOptions),
     };
 

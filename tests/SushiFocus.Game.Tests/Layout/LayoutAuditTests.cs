@@ -31,7 +31,7 @@ public sealed class LayoutAuditTests
             states++;
             foreach (var audit in audits) audit.Check(state.Name, state.Frame, state.Ads, state.Sushi);
         }
-        Assert.Equal(22, states);
+        Assert.Equal(24, states);
         var problems = audits.SelectMany(a => a.Problems).ToList();
         Assert.True(problems.Count == 0, $"{problems.Count} layout problems:\n" + string.Join("\n", problems));
     }

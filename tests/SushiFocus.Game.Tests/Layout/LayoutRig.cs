@@ -15,6 +15,8 @@ using SushiFocus.Game.Screens;
 using SushiFocus.Game.Services;
 using SushiFocus.Game.Services.Review;
 using SushiFocus.Engine.Platform;
+using SushiFocus.Game.Services.History;
+using SushiFocus.Game.Tests.History;
 
 namespace SushiFocus.Game.Tests.Layout;
 
@@ -62,6 +64,16 @@ internal sealed class LayoutRig : IDisposable
             yield return Capture("title+" + type, Banners());
             Host.dialogPresenter.SceneObject.SetActive(false);
         }
+
+        var history = Host.titlePresenter.historyPresenter;
+        Host.titlePresenter.TransitionHistory();
+        Fx.Host.RunSeconds(Settle);
+        yield return Capture("history new", Banners());
+        HistoryFixture.Seed(HistoryLog.Store, runs: 20, stagesPerRun: 200, Fx.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
+        history.Show();
+        Fx.Host.RunFrames(2);
+        yield return Capture("history 20 runs", Banners());
+        history.SceneObject.SetActive(false);
 
         Only(Host.selectPresenter);
         GlobalParams.StageNumber = 1;
