@@ -66,7 +66,7 @@ public static class HistoryScreenLayout
         presenter.searchPlot = PlotAt(card, -100, 200);
         UiBuild.Label(UiBuild.Placed("FewDishes", card, new Vector2(0f, 0f), new Vector2(110, 80), new Vector2(160, 40)), $"{HistoryPresenter.FewestDishes}皿", SmallText, Muted);
         UiBuild.Label(UiBuild.Placed("ManyDishes", card, new Vector2(1f, 0f), new Vector2(-110, 80), new Vector2(160, 40)), $"{HistoryPresenter.MostDishes}皿", SmallText, Muted);
-        UiBuild.Label(UiBuild.Placed("TopTime", card, new Vector2(1f, 1f), new Vector2(-170, -50), new Vector2(260, 50)), "上端 2.5秒", 32, Muted, TextAlignment.MiddleRight);
+        presenter.searchTopText = UiBuild.Label(UiBuild.Placed("TopTime", card, new Vector2(1f, 1f), new Vector2(-170, -50), new Vector2(260, 50)), "", 32, Muted, TextAlignment.MiddleRight);
         presenter.searchSlopeText = UiBuild.Label(UiBuild.Placed("Slope", card, Bottom, new Vector2(0, 32), new Vector2(900, 50)), "", 38, MainSceneBuilder.Tuna);
         presenter.searchEmptyText = EmptyText(card, -205, "1回目の正解がたまると\n皿の数ごとの速さが出ます");
     }

@@ -11,7 +11,7 @@ public sealed partial class HistoryPresenter
 {
     public const int FewestDishes = 4;
     public const int MostDishes = 14;
-    public const double ScatterTopMs = 2500;
+    public const double ScatterStepMs = 500;
 
     public static readonly Color RateColor = new(0.2f, 0.45f, 0.75f);
     public static readonly Color AgeColor = new(0.78f, 0.12f, 0.16f);
@@ -61,10 +61,18 @@ public sealed partial class HistoryPresenter
         Grid(searchPlot);
         var fit = summary.Search;
         searchEmptyText.SceneObject.SetActive(summary.Scatter.Count == 0);
-        foreach (var p in summary.Scatter) searchPlot.AddDot(new Vector2(DishX(p.Dishes), MsY(p.ReactionMs)), PointColor, 12f);
+        var top = ScatterTop(summary.Scatter);
+        searchTopText.Value = string.Format(CultureInfo.InvariantCulture, "上端 {0:0.#}秒", top / 1000);
+        for (var i = 0; i < summary.Scatter.Count; i++)
+        {
+            var p = summary.Scatter[i];
+            // A small fixed spread sideways keeps the points of one dish count from hiding each other.
+            var spread = ((i * 7919) % 9 - 4) * 0.004f;
+            searchPlot.AddDot(new Vector2(DishX(p.Dishes) + spread, MsY(p.ReactionMs, top)), PointColor, 12f);
+        }
         if (fit.HasSlope)
         {
-            searchPlot.AddSegment(new Vector2(0, MsY(fit.Intercept + fit.Slope * FewestDishes)), new Vector2(1, MsY(fit.Intercept + fit.Slope * MostDishes)), FitColor, 6f);
+            searchPlot.AddSegment(new Vector2(0, MsY(fit.Intercept + fit.Slope * FewestDishes, top)), new Vector2(1, MsY(fit.Intercept + fit.Slope * MostDishes, top)), FitColor, 6f);
         }
         searchSlopeText.Value = SlopeWords(fit);
     }
@@ -138,7 +146,14 @@ public sealed partial class HistoryPresenter
 
     private static float DishX(int dishes) => (Math.Clamp(dishes, FewestDishes, MostDishes) - FewestDishes) / (float)(MostDishes - FewestDishes);
 
-    private static float MsY(double ms) => (float)Math.Clamp(ms / ScatterTopMs, 0, 1);
+    private static float MsY(double ms, double top) => (float)Math.Clamp(ms / top, 0, 1);
+
+    // The chart's top: the slowest shown answer rounded up to half a second, from 1 s to 5 s.
+    private static double ScatterTop(IReadOnlyList<SearchPoint> points)
+    {
+        var slowest = points.Count == 0 ? 0 : points.Max(p => p.ReactionMs);
+        return Math.Clamp(Math.Ceiling(slowest / ScatterStepMs) * ScatterStepMs, 1000, 5000);
+    }
 
     private static string DayLabel(long unixMs, bool dayOnly)
     {

@@ -29,6 +29,7 @@ public sealed partial class HistoryPresenter : ScreenPresenter
     public Text runsEmptyText = null!;
     public Plot searchPlot = null!;
     public Text searchSlopeText = null!;
+    public Text searchTopText = null!;
     public Text searchEmptyText = null!;
     public Plot tenthsPlot = null!;
     public Text tenthsText = null!;
@@ -93,5 +94,5 @@ public sealed partial class HistoryPresenter : ScreenPresenter
         leaving = canvasGroup.Interactable && GameHost.Current.Input.KeyPressed(Key.Escape, KeyModifiers.None);
     }
 
-    private static string SushiName(int id) => Engine.Scenes.SceneObject.FindFirstActive<StageData>()?.GetStageName(id) ?? $"#{id}";
+    private static string SushiName(int id) => StageData.Instance?.GetStageName(id) ?? $"#{id}";
 }
