@@ -46,7 +46,7 @@ public sealed partial class HistoryPresenter : ScreenPresenter
         Reveal();
         leaving = false;
         exportText.Value = "";
-        Summary = HistorySummary.Load(HistoryLog.Store, GameHost.Current.Clock.UtcNow.ToUnixTimeMilliseconds());
+        Summary = HistoryLog.Store.Summary(GameHost.Current.Clock.UtcNow.ToUnixTimeMilliseconds());
         DrawRuns(Summary);
         DrawSearch(Summary);
         DrawTenths(Summary);

@@ -9,8 +9,9 @@ using SushiFocus.Launch;
 namespace SushiFocus.Bench;
 
 /// <summary>
-/// Real time to open the history screen over 100,000 stored attempts (500 runs of 200): the read, the
-/// statistics, the charts and the first frame after, on the headless host; the target is under 100 ms.
+/// Real time to open the history screen over 100,000 stored attempts (500 runs of 200), on the headless
+/// host: the opening with the summary the writer worked out ahead (the target is under 100 ms), the time
+/// to work it out from the file, and an opening right after an attempt was written, before it is ready.
 /// </summary>
 public static class HistoryBench
 {
@@ -35,22 +36,27 @@ public static class HistoryBench
             var screens = BasePresenter.Instance!;
             screens.splashPresenter.SceneObject.SetActive(false);
             var history = screens.titlePresenter.historyPresenter;
-            var times = new List<double>();
-            for (var i = 0; i < Openings; i++)
+            var store = HistoryLog.Store;
+            var now = host.Clock.UtcNow.ToUnixTimeMilliseconds();
+            var reads = new List<double>();
+            for (var i = 1; i <= Openings; i++)
             {
+                // A time past the ready summary's minute forces a read from the file.
                 var watch = Stopwatch.StartNew();
-                history.Show();
-                host.RunFrame();
-                times.Add(watch.Elapsed.TotalMilliseconds);
-                history.Back();
-                host.RunFrame();
+                store.Summary(now + i * 120_000);
+                reads.Add(watch.Elapsed.TotalMilliseconds);
             }
+            store.Summary(host.Clock.UtcNow.ToUnixTimeMilliseconds());
+            var opens = new List<double>();
+            for (var i = 0; i < Openings; i++) opens.Add(Open(host, history));
             var attempts = history.Summary?.Attempts ?? 0;
-            // The first opening also pays for the JIT; the rest show the steady cost.
-            var steady = times.Skip(1).Order().ToList();
-            var median = steady[steady.Count / 2];
-            Console.WriteLine($"history screen over {attempts} attempts (filled in {filled:F1} s): first open {times[0]:F1} ms, median {median:F1} ms, worst {steady[^1]:F1} ms " +
-                $"(target < {TargetMilliseconds:F0} ms: {(median < TargetMilliseconds ? "met" : "missed")})");
+            store.Add(new AttemptRecord(store.CurrentRun?.RunId ?? 1, now, 1, 7, 3, 3, true, true, false, 700, ReactionSource.Press, 4250, null));
+            var rightAfter = Open(host, history);
+            // The first of each also pays for the JIT; the rest show the steady cost.
+            var open = Median(opens);
+            Console.WriteLine($"history screen over {attempts} attempts (filled in {filled:F1} s): opens in {open:F1} ms median, {opens.Skip(1).Max():F1} ms worst " +
+                $"(target < {TargetMilliseconds:F0} ms: {(open < TargetMilliseconds ? "met" : "missed")}); summary read from the file {Median(reads):F1} ms median " +
+                $"(first {reads[0]:F1} ms); opened right after an attempt was written {rightAfter:F1} ms");
             return ExitCodes.Ok;
         }
         finally
@@ -58,6 +64,23 @@ public static class HistoryBench
             try { Directory.Delete(fresh, recursive: true); }
             catch (IOException) { }
         }
+    }
+
+    private static double Open(GameHost host, Game.Screens.HistoryPresenter history)
+    {
+        var watch = Stopwatch.StartNew();
+        history.Show();
+        host.RunFrame();
+        var ms = watch.Elapsed.TotalMilliseconds;
+        history.Back();
+        host.RunFrame();
+        return ms;
+    }
+
+    private static double Median(List<double> times)
+    {
+        var steady = times.Skip(1).Order().ToList();
+        return steady[steady.Count / 2];
     }
 
     private static void Fill(HistoryStore store, long nowMs)

@@ -33,7 +33,7 @@ public static class HistoryCommand
         if (options.Report)
         {
             var names = SushiNames();
-            foreach (var line in HistoryReport.Lines(HistorySummary.Load(store, host.Clock.UtcNow.ToUnixTimeMilliseconds()), names.GetStageName))
+            foreach (var line in HistoryReport.Lines(store.Summary(host.Clock.UtcNow.ToUnixTimeMilliseconds()), names.GetStageName))
                 Console.Out.WriteLine(line);
         }
         return ExitCodes.Ok;

@@ -28,7 +28,7 @@ public sealed partial class SearchSlopeRunTests(ITestOutputHelper output)
         }, 200_000), "the run did not reach the result screen");
 
         var store = HistoryLog.Store;
-        var summary = HistorySummary.Load(store, rig.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
+        var summary = store.Summary(rig.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
         var lines = HistoryReport.Lines(summary, _ => null).ToList();
         foreach (var line in lines) output.WriteLine(line);
         var slope = SlopeLine().Match(lines.Single(l => l.StartsWith("search slope:", StringComparison.Ordinal)));

@@ -38,6 +38,20 @@ public sealed class HistoryStatsTests
     }
 
     [Fact]
+    public void Plain_totals_as_the_store_sums_them_give_the_same_line_as_the_points()
+    {
+        var points = NoisyLine(500, 11);
+        var totals = LineSums.FromTotals(points.Count, points.Sum(p => p.Dishes), points.Sum(p => p.ReactionMs), points.Sum(p => (double)p.Dishes * p.Dishes),
+            points.Sum(p => p.Dishes * p.ReactionMs), points.Sum(p => p.ReactionMs * p.ReactionMs));
+        var fromPoints = HistoryStats.FitLine(points);
+        var fromTotals = HistoryStats.FitLine(totals);
+        Assert.Equal(fromPoints.Slope, fromTotals.Slope, 6);
+        Assert.Equal(fromPoints.Intercept, fromTotals.Intercept, 4);
+        Assert.Equal(fromPoints.CiLow, fromTotals.CiLow, 4);
+        Assert.Equal(fromPoints.CiHigh, fromTotals.CiHigh, 4);
+    }
+
+    [Fact]
     public void More_answers_narrow_the_interval()
     {
         var few = HistoryStats.FitLine(NoisyLine(40, 9));
@@ -145,7 +159,11 @@ public sealed class HistoryStatsTests
         AttemptRecord Try(int asked, int tapped) => new(1, 0, 1, 5, asked, tapped, true, asked == tapped, tapped == -1, 500, ReactionSource.Press, 3000, null);
         var attempts = new[] { Try(1, 2), Try(1, 2), Try(1, -1), Try(1, 1), Try(3, 4), Try(3, 3), Try(5, 5), Try(6, 2) };
 
-        Assert.Equal([new MissCount(1, 3, 4), new MissCount(6, 1, 1), new MissCount(3, 1, 2)], HistoryStats.MostMissed(attempts, 3));
-        Assert.Equal([new ConfusionPair(1, 2, 2), new ConfusionPair(3, 4, 1)], HistoryStats.ConfusedPairs(attempts, 2));
+        var answers = HistoryStats.CountAnswers(attempts);
+
+        Assert.Contains(new AnswerCount(1, 2, false, 2), answers);
+        Assert.Equal(attempts.Length, answers.Sum(a => a.Count));
+        Assert.Equal([new MissCount(1, 3, 4), new MissCount(6, 1, 1), new MissCount(3, 1, 2)], HistoryStats.MostMissed(answers, 3));
+        Assert.Equal([new ConfusionPair(1, 2, 2), new ConfusionPair(3, 4, 1)], HistoryStats.ConfusedPairs(answers, 2));
     }
 }

@@ -42,6 +42,19 @@ public sealed class HistoryStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_summary_worked_out_ahead_never_hides_a_later_write()
+    {
+        using var store = HistoryStore.Open(folder, () => 1_700_000_000_000);
+        Assert.True(store.Summary(1_700_000_000_000).IsEmpty);
+
+        store.Add(Attempt(store.BeginRun(1_700_000_000_000, 10).RunId, 1, 5, true));
+        var summary = store.Summary(1_700_000_000_000);
+        Assert.Equal(1, summary.Attempts);
+        Assert.Equal(1, summary.FirstTries);
+        Assert.Same(summary, store.Summary(1_700_000_000_000));
+    }
+
+    [Fact]
     public void A_run_left_open_is_taken_up_again_by_the_next_session()
     {
         using (var store = HistoryStore.Open(folder))

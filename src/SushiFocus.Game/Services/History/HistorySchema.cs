@@ -40,6 +40,7 @@ public static class HistorySchema
         ALTER TABLE attempts ADD COLUMN reaction_source TEXT NOT NULL DEFAULT 'frame';
         CREATE INDEX attempts_by_time ON attempts(attempted_at);
         CREATE INDEX attempts_by_run ON attempts(run_id, stage);
+        CREATE INDEX attempts_by_answer ON attempts(asked_id, tapped_id, correct);
         """;
 
     private static readonly string[] Steps = [Version1, Version2];

@@ -22,37 +22,34 @@ public static class HistoryStats
     }
 
     /// <summary>Least squares of reaction time on dish count; points with a non-finite time are skipped.</summary>
-    public static LineFit FitLine(IEnumerable<SearchPoint> points)
+    public static LineFit FitLine(IEnumerable<SearchPoint> points) => FitLine(Sums(points));
+
+    /// <summary>The centred sums of the points with a finite time.</summary>
+    public static LineSums Sums(IEnumerable<SearchPoint> points)
     {
-        double n = 0, sx = 0, sy = 0;
-        var kept = new List<SearchPoint>();
-        foreach (var p in points)
-        {
-            if (!double.IsFinite(p.ReactionMs)) continue;
-            kept.Add(p);
-            n++;
-            sx += p.Dishes;
-            sy += p.ReactionMs;
-        }
-        if (kept.Count < 2) return LineFit.None(kept.Count);
-        double mx = sx / n, my = sy / n, sxx = 0, sxy = 0;
+        var kept = points.Where(p => double.IsFinite(p.ReactionMs)).ToList();
+        if (kept.Count == 0) return default;
+        double mx = kept.Average(p => p.Dishes), my = kept.Average(p => p.ReactionMs), sxx = 0, sxy = 0, syy = 0;
         foreach (var p in kept)
         {
             sxx += (p.Dishes - mx) * (p.Dishes - mx);
             sxy += (p.Dishes - mx) * (p.ReactionMs - my);
+            syy += (p.ReactionMs - my) * (p.ReactionMs - my);
         }
-        if (sxx <= 0) return LineFit.None(kept.Count);
-        var slope = sxy / sxx;
-        var intercept = my - slope * mx;
-        if (kept.Count < MinimumForInterval) return new LineFit(kept.Count, slope, intercept, double.NaN, double.NaN);
-        double residuals = 0;
-        foreach (var p in kept)
-        {
-            var r = p.ReactionMs - (intercept + slope * p.Dishes);
-            residuals += r * r;
-        }
-        var half = StudentT975(kept.Count - 2) * Math.Sqrt(residuals / (kept.Count - 2) / sxx);
-        return new LineFit(kept.Count, slope, intercept, slope - half, slope + half);
+        return new LineSums(kept.Count, mx, my, sxx, sxy, syy);
+    }
+
+    /// <summary>The line through the sums: no slope without two dish counts, no interval below <see cref="MinimumForInterval"/> points.</summary>
+    public static LineFit FitLine(LineSums sums)
+    {
+        if (sums.N < 2 || !(sums.Sxx > 0)) return LineFit.None(sums.N);
+        var slope = sums.Sxy / sums.Sxx;
+        var intercept = sums.MeanY - slope * sums.MeanX;
+        if (sums.N < MinimumForInterval) return new LineFit(sums.N, slope, intercept, double.NaN, double.NaN);
+        // What the line leaves unexplained; never below zero, whatever the rounding.
+        var residuals = Math.Max(sums.Syy - slope * sums.Sxy, 0);
+        var half = StudentT975(sums.N - 2) * Math.Sqrt(residuals / (sums.N - 2) / sums.Sxx);
+        return new LineFit(sums.N, slope, intercept, slope - half, slope + half);
     }
 
     /// <summary>
@@ -95,14 +92,20 @@ public static class HistoryStats
         return points;
     }
 
-    /// <summary>The sushi most often not found, most misses first (ties: the larger miss share, then the id).</summary>
-    public static List<MissCount> MostMissed(IEnumerable<AttemptRecord> attempts, int top)
+    /// <summary>Counts attempts by what was asked, what was tapped and whether it was right.</summary>
+    public static List<AnswerCount> CountAnswers(IEnumerable<AttemptRecord> attempts) =>
+        attempts.GroupBy(a => (a.AskedId, a.TappedId, a.IsCorrect))
+            .Select(g => new AnswerCount(g.Key.AskedId, g.Key.TappedId, g.Key.IsCorrect, g.Count()))
+            .ToList();
+
+    /// <summary>The sushi most often not found (a wrong dish or the time running out), most misses first (ties: the larger miss share, then the id).</summary>
+    public static List<MissCount> MostMissed(IEnumerable<AnswerCount> answers, int top)
     {
         var asked = new Dictionary<int, (int Misses, int Asked)>();
-        foreach (var a in attempts)
+        foreach (var a in answers)
         {
             asked.TryGetValue(a.AskedId, out var c);
-            asked[a.AskedId] = (c.Misses + (a.IsCorrect ? 0 : 1), c.Asked + 1);
+            asked[a.AskedId] = (c.Misses + (a.IsCorrect ? 0 : a.Count), c.Asked + a.Count);
         }
         return asked.Where(kv => kv.Value.Misses > 0)
             .Select(kv => new MissCount(kv.Key, kv.Value.Misses, kv.Value.Asked))
@@ -111,10 +114,10 @@ public static class HistoryStats
     }
 
     /// <summary>The pairs (asked, tapped instead) seen most, most first; time-outs tap nothing and are not pairs.</summary>
-    public static List<ConfusionPair> ConfusedPairs(IEnumerable<AttemptRecord> attempts, int top) =>
-        attempts.Where(a => !a.IsCorrect && a.TappedId >= 0 && a.TappedId != a.AskedId)
+    public static List<ConfusionPair> ConfusedPairs(IEnumerable<AnswerCount> answers, int top) =>
+        answers.Where(a => !a.IsCorrect && a.TappedId >= 0 && a.TappedId != a.AskedId)
             .GroupBy(a => (a.AskedId, a.TappedId))
-            .Select(g => new ConfusionPair(g.Key.AskedId, g.Key.TappedId, g.Count()))
+            .Select(g => new ConfusionPair(g.Key.AskedId, g.Key.TappedId, g.Sum(a => a.Count)))
             .OrderByDescending(p => p.Count).ThenBy(p => p.AskedId).ThenBy(p => p.TappedId)
             .Take(top).ToList();
 }

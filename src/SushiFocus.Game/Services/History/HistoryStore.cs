@@ -8,10 +8,14 @@ namespace SushiFocus.Game.Services.History;
 /// The attempt log and run summaries in history.db. Writes are queued and committed in batches by a
 /// worker thread, so the frame never waits on the disk; reads wait for the queue first and so see
 /// every write made before them. A batch that cannot be written is kept and tried again, never dropped.
+/// Whenever the queue runs dry the worker also works out the screen's summary afresh, so opening the
+/// screen finds it ready.
 /// </summary>
 public sealed partial class HistoryStore : IDisposable
 {
     public const string FileName = "history.db";
+
+    private const long ReadyForMs = 60_000;
 
     private readonly object gate = new();
     private readonly SqliteConnection connection;
@@ -19,13 +23,17 @@ public sealed partial class HistoryStore : IDisposable
     private readonly List<HistoryWrite> unwritten = new();
     private readonly Thread worker;
     private readonly object idle = new();
+    private readonly Func<long> clock;
     private int pending;
+    private long batchesWritten;
+    private (HistorySummary Summary, long Batches, long AtMs)? ready;
     private long nextRunId;
     private bool disposed;
 
-    private HistoryStore(SqliteConnection connection, string? filePath)
+    private HistoryStore(SqliteConnection connection, string? filePath, Func<long> clock)
     {
         this.connection = connection;
+        this.clock = clock;
         FilePath = filePath;
         nextRunId = (long)(Scalar("SELECT coalesce(max(id), 0) FROM runs") ?? 0L) + 1;
         CurrentRun = ReadOpenRun();
@@ -39,10 +47,27 @@ public sealed partial class HistoryStore : IDisposable
     /// <summary>The run being played, or null between runs.</summary>
     public OpenRun? CurrentRun { get; private set; }
 
-    public static HistoryStore Open(string directory)
+    /// <summary>Opens the history in the folder; <paramref name="clock"/> (Unix ms, UTC) dates the summaries worked out ahead.</summary>
+    public static HistoryStore Open(string directory, Func<long>? clock = null)
     {
         var (connection, path) = HistoryFile.Open(directory);
-        return new HistoryStore(connection, path);
+        return new HistoryStore(connection, path, clock ?? (() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()));
+    }
+
+    /// <summary>
+    /// The summary as of <paramref name="nowMs"/>: the one worked out ahead when nothing was written since
+    /// and it is under a minute old, else read now.
+    /// </summary>
+    public HistorySummary Summary(long nowMs)
+    {
+        Flush();
+        lock (gate)
+        {
+            if (ready is { } r && r.Batches == batchesWritten && Math.Abs(nowMs - r.AtMs) < ReadyForMs) return r.Summary;
+            var summary = HistorySummary.Load(this, nowMs);
+            ready = (summary, batchesWritten, nowMs);
+            return summary;
+        }
     }
 
     /// <summary>Starts a run; any run left open (abandoned) stays without a summary.</summary>
@@ -62,9 +87,10 @@ public sealed partial class HistoryStore : IDisposable
         Enqueue(HistoryWrite.RunEnded(summary));
     }
 
-    /// <summary>Returns once every write queued before the call has been tried.</summary>
+    /// <summary>Returns once every write queued before the call has been tried (at once on the writer itself).</summary>
     public void Flush()
     {
+        if (Thread.CurrentThread == worker) return;
         lock (idle)
         {
             while (pending > 0 && worker.IsAlive) Monitor.Wait(idle, 100);
@@ -95,6 +121,7 @@ public sealed partial class HistoryStore : IDisposable
     private void Drain()
     {
         var batch = new List<HistoryWrite>();
+        Prepare();
         foreach (var first in queue.GetConsumingEnumerable())
         {
             batch.Add(first);
@@ -107,6 +134,19 @@ public sealed partial class HistoryStore : IDisposable
                 pending -= done;
                 Monitor.PulseAll(idle);
             }
+            if (queue.Count == 0 && !queue.IsAddingCompleted) Prepare();
+        }
+    }
+
+    private void Prepare()
+    {
+        try
+        {
+            Summary(clock());
+        }
+        catch (Exception e) when (HistoryFile.IsFailure(e))
+        {
+            Log.Warning($"The history summary could not be worked out ahead: {e.Message}");
         }
     }
 
@@ -123,6 +163,7 @@ public sealed partial class HistoryStore : IDisposable
                 transaction.Commit();
                 if (unwritten.Count > batch.Count) Log.Info($"The history is written again to '{FilePath}'.");
                 unwritten.Clear();
+                batchesWritten++;
             }
             catch (Exception e) when (HistoryFile.IsFailure(e))
             {

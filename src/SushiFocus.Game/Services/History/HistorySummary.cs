@@ -1,8 +1,8 @@
 namespace SushiFocus.Game.Services.History;
 
 /// <summary>
-/// Everything the history screen and the text report show, read in one pass: the finished runs, the
-/// search line and scatter of the last 30 days' first tries, the fatigue curve and the misses.
+/// Everything the history screen and the text report show: the finished runs, the search line and scatter
+/// of the last 30 days' correct first tries, the fatigue curve of all first tries, and the misses.
 /// </summary>
 public sealed record HistorySummary(
     IReadOnlyList<RunSummary> Runs,
@@ -22,31 +22,18 @@ public sealed record HistorySummary(
 
     public bool IsEmpty => Attempts == 0;
 
-    public static HistorySummary Load(HistoryStore store, long nowMs)
+    /// <summary>Reads the summary from the store now; <see cref="HistoryStore.Summary"/> hands out one worked out ahead where it can.</summary>
+    internal static HistorySummary Load(HistoryStore store, long nowMs)
     {
-        var since = nowMs - TimeSpan.FromDays(ScatterDays).Ticks / TimeSpan.TicksPerMillisecond;
-        var recent = new List<SearchPoint>();
-        var tenths = new List<TenthSample>();
-        var all = new List<AttemptRecord>();
-        var firstTimes = new List<double>();
-        int firstTries = 0, firstCorrect = 0;
-        store.ForEachAttempt((a, run) =>
-        {
-            all.Add(a);
-            if (!a.IsFirstTry) return;
-            firstTries++;
-            if (a.IsCorrect)
-            {
-                firstCorrect++;
-                firstTimes.Add(a.ReactionMs);
-                if (a.AttemptedAtMs >= since) recent.Add(new SearchPoint(a.DishCount, a.ReactionMs));
-            }
-            tenths.Add(new TenthSample(HistoryStats.TenthOf(a.StageNumber, run.TotalStages), a.IsCorrect, a.ReactionMs));
-        });
-        var scatter = recent.Count <= MostScatterPoints ? recent : recent.GetRange(recent.Count - MostScatterPoints, MostScatterPoints);
+        var (sums, scatter) = store.SearchSince(nowMs - (long)TimeSpan.FromDays(ScatterDays).TotalMilliseconds, MostScatterPoints);
+        var firstTries = new List<TenthSample>();
+        store.ForEachFirstTry(firstTries.Add);
+        var answers = store.AnswerCounts();
+        var correct = firstTries.Count(t => t.IsCorrect);
         return new HistorySummary(
-            store.FinishedRuns(), HistoryStats.FitLine(recent), scatter, HistoryStats.ByTenth(tenths),
-            HistoryStats.MostMissed(all, TopMisses), HistoryStats.ConfusedPairs(all, TopMisses), all.Count, firstTries,
-            firstTries == 0 ? double.NaN : firstCorrect / (double)firstTries, HistoryStats.Median(firstTimes));
+            store.FinishedRuns(), HistoryStats.FitLine(sums), scatter, HistoryStats.ByTenth(firstTries),
+            HistoryStats.MostMissed(answers, TopMisses), HistoryStats.ConfusedPairs(answers, TopMisses), answers.Sum(a => (long)a.Count),
+            firstTries.Count, firstTries.Count == 0 ? double.NaN : correct / (double)firstTries.Count,
+            HistoryStats.Median(firstTries.Where(t => t.IsCorrect).Select(t => t.ReactionMs)));
     }
 }
