@@ -20,6 +20,7 @@ public static class FirstScreenTexts
     public const string RankingGlyph = "王";
     public const string Ranking = "ランキング";
     public const string PointsBadge = "!";
+    public const string History = "きろく";
 
     // The word in the banner placeholder the title opens with.
     private const string BannerAd = "バナー広告";
@@ -27,6 +28,6 @@ public static class FirstScreenTexts
     public static readonly IReadOnlyList<string> All =
     [
         GameName, Loading, Tagline, Start, Sound, ReviewGlyph, Review, PointsGlyph, Points,
-        InfoGlyph, Info, RankingGlyph, Ranking, PointsBadge, BannerAd,
+        InfoGlyph, Info, RankingGlyph, Ranking, PointsBadge, History, BannerAd,
     ];
 }

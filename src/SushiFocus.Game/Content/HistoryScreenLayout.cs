@@ -14,7 +14,7 @@ namespace SushiFocus.Game.Content;
 /// </summary>
 public static class HistoryScreenLayout
 {
-    public const string Heading = "きろく";
+    public const string Heading = FirstScreenTexts.History;
 
     private const float CardWidth = 1000f;
     private const float PlotWidth = 860f;

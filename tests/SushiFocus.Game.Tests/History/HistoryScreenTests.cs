@@ -2,6 +2,7 @@ using SushiFocus.Engine.Input;
 using SushiFocus.Game.Screens;
 using SushiFocus.Game.Services.History;
 using SushiFocus.Game.Tests.App;
+using SushiFocus.Game.Tests.Layout;
 
 namespace SushiFocus.Game.Tests.History;
 
@@ -35,7 +36,7 @@ public sealed class HistoryScreenTests : IDisposable
     [Fact]
     public void Twenty_runs_fill_the_charts_and_give_the_slope_in_words()
     {
-        HistoryFixture.Seed(HistoryLog.Store, runs: 20, stagesPerRun: 50, rig.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
+        LayoutRig.SeedHistory(HistoryLog.Store, runs: 20, stagesPerRun: 50, rig.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
         Open();
 
         var summary = History.Summary!;
@@ -75,7 +76,7 @@ public sealed class HistoryScreenTests : IDisposable
     [Fact]
     public void The_export_button_writes_the_csv_into_the_data_folder_and_says_where()
     {
-        HistoryFixture.Seed(HistoryLog.Store, runs: 2, stagesPerRun: 10, rig.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
+        LayoutRig.SeedHistory(HistoryLog.Store, runs: 2, stagesPerRun: 10, rig.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
         Open();
         rig.PressByKeyboard(History.exportButton);
 

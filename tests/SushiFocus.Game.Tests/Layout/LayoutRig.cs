@@ -16,7 +16,6 @@ using SushiFocus.Game.Services;
 using SushiFocus.Game.Services.Review;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Game.Services.History;
-using SushiFocus.Game.Tests.History;
 
 namespace SushiFocus.Game.Tests.Layout;
 
@@ -69,7 +68,7 @@ internal sealed class LayoutRig : IDisposable
         Host.titlePresenter.TransitionHistory();
         Fx.Host.RunSeconds(Settle);
         yield return Capture("history new", Banners());
-        HistoryFixture.Seed(HistoryLog.Store, runs: 20, stagesPerRun: 200, Fx.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
+        SeedHistory(HistoryLog.Store, runs: 20, stagesPerRun: 200, Fx.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
         history.Show();
         Fx.Host.RunFrames(2);
         yield return Capture("history 20 runs", Banners());
@@ -141,6 +140,30 @@ internal sealed class LayoutRig : IDisposable
     }
 
     public void Dispose() => Fx.Dispose();
+
+    /// <summary>Fills a history with finished runs a day apart, each with first tries along a known search line and a few misses.</summary>
+    public static void SeedHistory(HistoryStore store, int runs, int stagesPerRun, long nowMs, int seed = 1)
+    {
+        var random = new Random(seed);
+        for (var r = 0; r < runs; r++)
+        {
+            var started = nowMs - (runs - r) * 86_400_000L;
+            var run = store.BeginRun(started, stagesPerRun);
+            var correct = 0;
+            for (var stage = 1; stage <= stagesPerRun; stage++)
+            {
+                var dishes = 4 + random.Next(11);
+                var asked = random.Next(16);
+                var right = random.NextDouble() < 0.85;
+                var tapped = right ? asked : (asked + 1 + random.Next(3)) % 16;
+                var ms = 450 + 38 * dishes + (random.NextDouble() - 0.5) * 300 + stage;
+                if (right) correct++;
+                store.Add(new AttemptRecord(run.RunId, started + stage * 2000, stage, dishes, asked, tapped, true, right, false, ms, ReactionSource.Press, 4250, seed));
+            }
+            var rate = correct * 100f / stagesPerRun;
+            store.EndRun(new RunSummary(run.RunId, started, started + stagesPerRun * 2000, rate, 20 + (int)(100 - rate) / 5 * 5, 800, 790));
+        }
+    }
 
     private State Capture(string name, IReadOnlyList<(string, RectF)> ads, IReadOnlyList<(string, RectF)>? sushi = null) =>
         new(name, Fx.Host.LastFrame, ads, sushi ?? []);
