@@ -30,17 +30,25 @@ public static class HistoryExport
         var temporary = full + ".part";
         long rows = 0;
         var json = IsJsonLines(full);
-        using (var writer = new StreamWriter(temporary, false, new UTF8Encoding(false)))
+        try
         {
-            if (!json) writer.WriteLine(string.Join(",", Columns));
-            store.ForEachAttempt((a, run) =>
+            using (var writer = new StreamWriter(temporary, false, new UTF8Encoding(false)))
             {
-                var fields = Fields(a, run);
-                writer.WriteLine(json ? JsonLine(fields) : string.Join(",", fields.Select(f => f ?? "")));
-                rows++;
-            });
+                if (!json) writer.WriteLine(string.Join(",", Columns));
+                store.ForEachAttempt((a, run) =>
+                {
+                    var fields = Fields(a, run);
+                    writer.WriteLine(json ? JsonLine(fields) : string.Join(",", fields.Select(f => f ?? "")));
+                    rows++;
+                });
+            }
+            File.Move(temporary, full, overwrite: true);
         }
-        File.Move(temporary, full, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+            throw;
+        }
         return rows;
     }
 
