@@ -27,6 +27,7 @@ internal sealed unsafe class XInputReader : IDisposable
     private readonly Thread thread;
     private readonly Dictionary<int, KeyModifiers> heldModifiers = new();
     private volatile bool stopping;
+    private double lastTime;
 
     private XInputReader(nint display, nuint window, int opcode, int wakeFd, TimedEventQueue sink)
     {
@@ -140,7 +141,8 @@ internal sealed unsafe class XInputReader : IDisposable
         try
         {
             var raw = (XIRawEvent*)cookie->Data;
-            var time = ServerTimeStamp.Refine(read, raw->Time);
+            // A refined time may fall before the previous event's read time; the order read is the true one.
+            var time = lastTime = Math.Max(lastTime, ServerTimeStamp.Refine(read, raw->Time));
             switch (raw->EvType)
             {
                 case XIRawButtonPress when raw->Detail == PrimaryButton:
