@@ -56,27 +56,32 @@ public static class InputBench
 
         var sent = new double[Clicks];
         var sender = new Thread(() => Send(clicker, sent, options.Seed ?? 7)) { IsBackground = true, Name = "XTest clicks" };
-        var pressed = new List<double>(Clicks);
-        var photon = new List<double>(Clicks);
+        // Each press the game recorded, and the presentation of the frame in which its click reacted.
+        var presses = new List<(double Time, double Presented)>(Clicks);
         var (pollsBefore, waitBefore) = window.WaitPolling;
         sender.Start();
         var lastSeen = MonotonicClock.Now;
-        // Ends once every click is in, or a second after the last one was seen.
-        while (pressed.Count < Clicks && MonotonicClock.Now - lastSeen < 1 + (sender.IsAlive ? 60 : 0))
+        // Ends once every click is in, or a second after the sender finished and nothing more came.
+        while (presses.Count < Clicks && (sender.IsAlive || MonotonicClock.Now - lastSeen < 1))
         {
             var reactionsBefore = reactions;
             host.RunFrame();
             foreach (var e in host.Input.FrameEvents)
             {
-                if (e.Kind == InputEventKind.PointerDown) pressed.Add(e.Time);
+                if (e.Kind == InputEventKind.PointerDown) presses.Add((e.Time, double.NaN));
             }
-            // The click reacted in this frame, so this frame's presentation is the first to show it.
-            for (var i = reactionsBefore; i < reactions; i++) photon.Add(host.LastPresentedSeconds);
+            // A click reacts in the frame that folds its release, so that frame's presentation is the first to show it.
+            for (var i = presses.Count - 1; i >= 0 && reactions > reactionsBefore; i--)
+            {
+                if (!double.IsNaN(presses[i].Presented)) continue;
+                presses[i] = presses[i] with { Presented = host.LastPresentedSeconds };
+                reactionsBefore++;
+            }
             if (host.Input.FrameEvents.Count > 0) lastSeen = MonotonicClock.Now;
         }
         sender.Join();
         var (polls, wait) = window.WaitPolling;
-        Report(sent, pressed, photon, (polls - pollsBefore) / Math.Max(1e-9, wait - waitBefore));
+        Report(sent, presses, (polls - pollsBefore) / Math.Max(1e-9, wait - waitBefore));
         return ExitCodes.Ok;
     }
 
@@ -109,19 +114,28 @@ public static class InputBench
         }
     }
 
-    private static void Report(double[] sent, List<double> pressed, List<double> photon, double pollsPerSecond)
+    private static void Report(double[] sent, List<(double Time, double Presented)> presses, double pollsPerSecond)
     {
-        var n = Math.Min(sent.Length, pressed.Count);
-        var errors = Enumerable.Range(0, n).Select(i => (pressed[i] - sent[i]) * 1000).ToArray();
-        var toPhoton = Enumerable.Range(0, Math.Min(n, photon.Count)).Select(i => (photon[i] - sent[i]) * 1000).ToArray();
-        var mean = errors.Average();
-        var std = Math.Sqrt(errors.Select(e => (e - mean) * (e - mean)).Average());
+        // Clicks are at least 15 ms apart, so each recorded press belongs to the last click sent before it;
+        // a press time refined from the server's millisecond may come out up to half a millisecond early.
+        var matched = new Dictionary<int, (double Error, double Photon)>();
+        foreach (var (time, presented) in presses)
+        {
+            var at = Array.BinarySearch(sent, time + 0.001);
+            var click = at >= 0 ? at : ~at - 1;
+            if (click >= 0) matched.TryAdd(click, ((time - sent[click]) * 1000, (presented - sent[click]) * 1000));
+        }
+        var errors = matched.Values.Select(m => m.Error).ToArray();
+        var toPhoton = matched.Values.Select(m => m.Photon).Where(double.IsFinite).ToArray();
+        var mean = errors.Length == 0 ? double.NaN : errors.Average();
+        var std = errors.Length == 0 ? double.NaN : Math.Sqrt(errors.Select(e => (e - mean) * (e - mean)).Average());
         var stats = FrameStats.Of(errors);
         var photonStats = FrameStats.Of(toPhoton);
-        var met = stats.P99 <= ErrorP99TargetMs && std <= ErrorStdTargetMs && pressed.Count == sent.Length;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"input: {pressed.Count} of {sent.Length} zero-hold clicks taken, {photon.Count} reacted; window polled {pollsPerSecond:F0} times a second while frames waited"));
+        var met = stats.P99 <= ErrorP99TargetMs && std <= ErrorStdTargetMs && matched.Count == sent.Length;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"press time error: p50 {stats.P50:F3} ms, p99 {stats.P99:F3} ms, max {stats.Max:F3} ms, mean {mean:F3} ms, std-dev {std:F3} ms (target p99 ≤ {ErrorP99TargetMs} ms, std-dev ≤ {ErrorStdTargetMs} ms: {(met ? "met" : "missed")})"));
+            $"input: {matched.Count} of {sent.Length} zero-hold clicks taken, {toPhoton.Length} reacted; window polled {pollsPerSecond:F0} times a second while frames waited"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"press time error: p50 {stats.P50:F3} ms, p99 {stats.P99:F3} ms, max {stats.Max:F3} ms, mean {mean:F3} ms, std-dev {std:F3} ms (target p99 ≤ {ErrorP99TargetMs} ms, std-dev ≤ {ErrorStdTargetMs} ms, every click taken: {(met ? "met" : "missed")})"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"click to photon (press sent to the first presented frame showing the reaction): p50 {photonStats.P50:F2} ms, p99 {photonStats.P99:F2} ms, max {photonStats.Max:F2} ms"));
     }

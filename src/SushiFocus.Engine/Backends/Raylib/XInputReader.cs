@@ -116,53 +116,67 @@ internal sealed unsafe class XInputReader : IDisposable
         readerDisplay = 0;
     }
 
+    private readonly record struct RawInput(int Type, int Detail, double Time);
+
     private void Run()
     {
         var fds = stackalloc PosixNative.PollFd[2];
         fds[0] = new PosixNative.PollFd { Fd = XConnectionNumber(display), Events = PosixNative.PollIn };
         fds[1] = new PosixNative.PollFd { Fd = wakeFd, Events = PosixNative.PollIn };
+        var batch = new List<RawInput>();
         XEvent e;
         while (!stopping)
         {
+            if (XPending(display) == 0)
+            {
+                // Nothing queued: sleep until the server writes or Dispose wakes us.
+                PosixNative.poll(fds, 2, -1);
+                continue;
+            }
+            // Everything that arrived is stamped first; the pointer queries that follow take round trips.
             while (XPending(display) > 0)
             {
                 XNextEvent(display, &e);
-                var read = MonotonicClock.Now;
-                Handle((XGenericEventCookie*)&e, read);
+                if (Take((XGenericEventCookie*)&e, MonotonicClock.Now) is { } raw) batch.Add(raw);
             }
-            // Nothing queued: sleep until the server writes or Dispose wakes us.
-            PosixNative.poll(fds, 2, -1);
+            foreach (var raw in batch) Handle(raw);
+            batch.Clear();
         }
     }
 
-    private void Handle(XGenericEventCookie* cookie, double read)
+    private RawInput? Take(XGenericEventCookie* cookie, double read)
     {
-        if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0) return;
+        if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0) return null;
         try
         {
             var raw = (XIRawEvent*)cookie->Data;
             // A refined time may fall before the previous event's read time; the order read is the true one.
             var time = lastTime = Math.Max(lastTime, ServerTimeStamp.Refine(read, raw->Time));
-            switch (raw->EvType)
-            {
-                case XIRawButtonPress when raw->Detail == PrimaryButton:
-                    if (PointerOverWindow(out var at)) sink.Add(InputEvent.Down(at, time));
-                    break;
-                case XIRawButtonRelease when raw->Detail == PrimaryButton:
-                    // A release counts wherever it happens; the frame fold drops one whose press it never saw.
-                    sink.Add(InputEvent.Up(PointerInWindow(out _), time));
-                    break;
-                case XIRawKeyPress:
-                    KeyDown(raw->Detail, time);
-                    break;
-                case XIRawKeyRelease:
-                    heldModifiers.Remove(raw->Detail);
-                    break;
-            }
+            return new RawInput(raw->EvType, raw->Detail, time);
         }
         finally
         {
             XFreeEventData(display, cookie);
+        }
+    }
+
+    private void Handle(RawInput raw)
+    {
+        switch (raw.Type)
+        {
+            case XIRawButtonPress when raw.Detail == PrimaryButton:
+                if (PointerOverWindow(out var at)) sink.Add(InputEvent.Down(at, raw.Time));
+                break;
+            case XIRawButtonRelease when raw.Detail == PrimaryButton:
+                // A release counts wherever it happens; the frame fold drops one whose press it never saw.
+                sink.Add(InputEvent.Up(PointerInWindow(out _), raw.Time));
+                break;
+            case XIRawKeyPress:
+                KeyDown(raw.Detail, raw.Time);
+                break;
+            case XIRawKeyRelease:
+                heldModifiers.Remove(raw.Detail);
+                break;
         }
     }
 
