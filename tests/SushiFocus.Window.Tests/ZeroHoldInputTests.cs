@@ -73,7 +73,7 @@ public sealed class ZeroHoldInputTests : IDisposable
         var f12Taken = 0;
         for (var i = 0; i < KeyTaps; i++)
         {
-            Xdo("key", "--window", windowId, "F12");
+            Xdo("key", "F12");
             if (RunUntil(host, () => console.IsOpen, ReactSeconds)) f12Taken++;
             console.Close();
         }

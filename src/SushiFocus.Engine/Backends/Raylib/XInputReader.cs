@@ -70,9 +70,9 @@ internal sealed unsafe class XInputReader : IDisposable
             XFlush(display);
             var window = X11WindowFinder.Find(display, width, height);
             if (window == 0) return Fail("the game's X window was not found", out whyNot);
-            InstallErrorHandler(display);
             var wake = PosixNative.eventfd(0, PosixNative.EventFdCloseOnExec | PosixNative.EventFdNonBlocking);
             if (wake < 0) return Fail($"no wake-up descriptor (errno {Marshal.GetLastPInvokeError()})", out whyNot);
+            InstallErrorHandler(display);
             var reader = new XInputReader(display, window, opcode, wake, sink);
             display = 0;
             return reader;
