@@ -45,6 +45,7 @@ public sealed class ZeroHoldInputTests : IDisposable
         var settings = new ConfigurationBuilder().Build();
         var window = BackendFactory.OpenWindow(BackendFactory.WindowOptions(new LaunchOptions(), settings, hidden: false) with { Audio = false }, folder);
         using var host = new GameHost(window, new HostOptions { DataDirectory = folder, Settings = settings }, manualClock: false);
+        Assert.True(window.ReadsRawInput, "the window reads input through raylib's polls only: no XInput2 here");
         Application.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         Application.UrlOpener = _ => { };
         Prefs.SetInt(PrefsKey.IsShowReviewDialog, 1);
