@@ -24,8 +24,9 @@ public sealed class ZeroHoldInputTests : IDisposable
 {
     private const int Clicks = 50;
     private const int KeyTaps = 20;
-    // Longer than a screen must have been visible before its buttons take a press.
-    private const double SettleSeconds = 0.27;
+    // Longer than a screen must have been visible before its buttons take a press, counted from its first
+    // presented frame, which comes a frame or two after it is shown.
+    private const double SettleSeconds = Button.PressGuardSeconds + 0.1;
     private const double ReactSeconds = 0.5;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "sushifocus-zero-hold", Guid.NewGuid().ToString("N"));

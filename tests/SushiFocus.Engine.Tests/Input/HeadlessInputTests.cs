@@ -21,15 +21,22 @@ public sealed class HeadlessInputTests : IDisposable
         return journal;
     }
 
+    // Lets the button be on screen long enough to take a press; returns the frame the next input lands on.
+    private long Settle()
+    {
+        ui.Fx.Host.RunSeconds(SushiFocus.Engine.UI.Button.PressGuardSeconds + 1 / 30.0);
+        return ui.Fx.Host.FrameCount + 1;
+    }
+
     [Fact]
     public void A_zero_hold_click_presses_releases_and_clicks_the_button_in_one_frame()
     {
         var button = ui.ButtonBox("b", Vector2.Zero, new Vector2(200, 100));
         var journal = Record(button);
-        ui.Fx.Host.RunFrames(1);
+        var frame = Settle();
         ui.Fx.Backend.Click(ui.Screen(Vector2.Zero));
         ui.Fx.Host.RunFrames(2);
-        Assert.Equal(new[] { "down@2", "up@2", "click@2" }, journal);
+        Assert.Equal(new[] { $"down@{frame}", $"up@{frame}", $"click@{frame}" }, journal);
     }
 
     [Fact]
@@ -38,9 +45,11 @@ public sealed class HeadlessInputTests : IDisposable
         var button = ui.ButtonBox("b", Vector2.Zero, new Vector2(200, 100));
         var journal = Record(button);
         var at = ui.Screen(Vector2.Zero);
-        ui.Fx.Backend.Burst(InputEvent.Down(at, 0), InputEvent.Up(at, 0), InputEvent.Down(at, 0), InputEvent.Up(at, 0));
+        var frame = Settle();
+        var now = ui.Fx.Host.Clock.Seconds;
+        ui.Fx.Backend.Burst(InputEvent.Down(at, now), InputEvent.Up(at, now), InputEvent.Down(at, now), InputEvent.Up(at, now));
         ui.Fx.Host.RunFrames(3);
-        Assert.Equal(new[] { "down@1", "up@1", "click@1", "down@2", "up@2", "click@2" }, journal);
+        Assert.Equal(new[] { $"down@{frame}", $"up@{frame}", $"click@{frame}", $"down@{frame + 1}", $"up@{frame + 1}", $"click@{frame + 1}" }, journal);
     }
 
     [Fact]
