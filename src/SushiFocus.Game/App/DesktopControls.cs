@@ -44,6 +44,7 @@ public sealed class DesktopControls : Behaviour
         {
             QuitDialog = new QuitDialog(dialogLayer);
             Settings = SettingsScreenLayout.Build(dialogLayer);
+            SettingsShowcase.InstallIfAsked(this);
         }
         UserSettings.Current.ApplyAtStart();
     }

@@ -28,7 +28,8 @@ public static class SettingsScreenLayout
         UiBuild.Panel(root, Backdrop);
         var fixedRatio = UiBuild.Stretched("FixScreenRate", root.Transform);
         fixedRatio.Transform.LocalScale = Util.GetTabletCanvasScale();
-        var card = UiBuild.Placed("SettingsCard", fixedRatio.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(CardWidth, 1680)).Transform;
+        // Raised a little so the bottom banner never covers the close button.
+        var card = UiBuild.Placed("SettingsCard", fixedRatio.Transform, new Vector2(0.5f), new Vector2(0, 80), new Vector2(CardWidth, 1640)).Transform;
         UiBuild.Panel(card.SceneObject, MainSceneBuilder.Paper, cornerRadius: 48);
 
         var screen = root.AddComponent<SettingsScreen>();
