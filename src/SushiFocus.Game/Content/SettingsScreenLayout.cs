@@ -57,9 +57,9 @@ public static class SettingsScreenLayout
         }
 
         Heading(card, "データのばしょ", -1200);
-        var path = UiBuild.Label(UiBuild.Placed("DataFolder", card, Top, new Vector2(0, -1275), new Vector2(880, 80)), "", 34, MainSceneBuilder.Ink);
+        var path = UiBuild.Label(UiBuild.Placed("DataFolder", card, Top, new Vector2(0, -1265), new Vector2(880, 80)), "", 34, MainSceneBuilder.Ink);
         screen.dataFolderText = path;
-        screen.openFolderButton = UiBuild.CaptionButton(card, "OpenFolderButton", Top, new Vector2(0, -1380), new Vector2(560, 100), SettingsScreen.OffColor,
+        screen.openFolderButton = UiBuild.CaptionButton(card, "OpenFolderButton", Top, new Vector2(0, -1360), new Vector2(560, 100), SettingsScreen.OffColor,
             "フォルダをひらく", fontSize: 46);
 
         screen.closeButton = UiBuild.CaptionButton(card, "CloseButton", new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(360, 150), SettingsScreen.OnColor,
