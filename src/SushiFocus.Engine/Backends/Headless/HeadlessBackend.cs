@@ -61,6 +61,8 @@ public sealed class HeadlessBackend : IBackend
         ScreenHeight = height;
     }
 
+    public void SetWindowSize(int width, int height) => Resize(width, height);
+
     /// <summary>Presses the primary pointer at the point on the next frame and releases it on the one after.</summary>
     public void Tap(Vector2 screenPoint)
     {
