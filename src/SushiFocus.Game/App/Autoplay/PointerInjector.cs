@@ -54,6 +54,8 @@ public sealed class PointerInjector(IBackend inner) : IBackend
 
     public void ToggleFullscreen() => inner.ToggleFullscreen();
 
+    public void SetWindowSize(int width, int height) => inner.SetWindowSize(width, height);
+
     public long NextFrameTicks(int targetFrameRate) => inner.NextFrameTicks(targetFrameRate);
 
     public void PollInput(InputState input)
