@@ -5,7 +5,4 @@ public sealed record HostFolders(string Data, string Config, string State, strin
 {
     /// <summary>Everything in one folder, as --data-dir asks.</summary>
     public static HostFolders Single(string folder) => new(folder, folder, folder, folder);
-
-    /// <summary>The distinct folders, the data folder first.</summary>
-    public IReadOnlyList<string> Distinct() => new[] { Data, Config, State, Cache }.Distinct(StringComparer.Ordinal).ToArray();
 }

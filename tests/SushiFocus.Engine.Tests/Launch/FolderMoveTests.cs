@@ -23,7 +23,7 @@ public sealed class FolderMoveTests : IDisposable
     public FolderMoveTests()
     {
         folders = new HostFolders(Path.Combine(root, "data"), Path.Combine(root, "config"), Path.Combine(root, "state"), Path.Combine(root, "cache"));
-        foreach (var folder in folders.Distinct()) Directory.CreateDirectory(folder);
+        foreach (var folder in (string[])[folders.Data, folders.Config, folders.State, folders.Cache]) Directory.CreateDirectory(folder);
         Log.AddSink(log);
     }
 
