@@ -28,8 +28,8 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
             retainedFiles);
     }
 
-    /// <summary>The analytics of the running host, writing into its data folder.</summary>
-    public static JsonLinesAnalytics Current => GameHost.Current.GetService(h => new JsonLinesAnalytics(h.Options.DataDirectory));
+    /// <summary>The analytics of the running host, writing into its log folder.</summary>
+    public static JsonLinesAnalytics Current => GameHost.Current.GetService(h => new JsonLinesAnalytics(h.Options.StateFolder));
 
     public string FilePath { get; }
 
