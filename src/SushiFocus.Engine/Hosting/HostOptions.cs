@@ -8,6 +8,21 @@ public sealed record HostOptions
     /// <summary>Folder of saved data (preferences, remote values, logs).</summary>
     public string DataDirectory { get; init; } = DefaultDataDirectory();
 
+    /// <summary>Folder of the user's settings file (settings.json); the data folder unless set.</summary>
+    public string? ConfigDirectory { get; init; }
+
+    /// <summary>Folder of logs; the data folder unless set.</summary>
+    public string? StateDirectory { get; init; }
+
+    /// <summary>Folder of caches (compile profiles, the renderer note); the data folder unless set.</summary>
+    public string? CacheDirectory { get; init; }
+
+    public string ConfigFolder => ConfigDirectory ?? DataDirectory;
+
+    public string StateFolder => StateDirectory ?? DataDirectory;
+
+    public string CacheFolder => CacheDirectory ?? DataDirectory;
+
     /// <summary>Root folder of resources; paths may not leave it.</summary>
     public string ResourceRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");
 

@@ -1,6 +1,9 @@
 namespace SushiFocus.Engine.Platform;
 
-/// <summary>The game log with info, warning and error levels; every entry goes to each attached sink.</summary>
+/// <summary>
+/// The game log with info, warning and error levels; every entry goes to each attached sink, its text
+/// escaped (<see cref="LogText"/>) so no logged value can start a line of its own.
+/// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
@@ -26,7 +29,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(DateTimeOffset.Now, level, message);
+        var entry = new LogEntry(DateTimeOffset.Now, level, LogText.Escape(message ?? ""));
         foreach (var sink in sinks)
         {
             try

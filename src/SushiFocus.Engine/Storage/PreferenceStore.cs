@@ -1,62 +1,102 @@
-using System.Diagnostics.CodeAnalysis;
-using Microsoft.Data.Sqlite;
 using SushiFocus.Engine.Platform;
 
 namespace SushiFocus.Engine.Storage;
 
 /// <summary>
-/// Typed key/value preferences in an SQLite file; each set is committed and synced before it returns,
-/// a damaged file is moved aside rather than overwritten, and failures are logged instead of thrown.
+/// Typed key/value preferences in an SQLite file. While the file is writable each set (or transaction) is
+/// committed and synced before it returns. Only a damaged file is moved aside. A healthy file that cannot
+/// be written (full disk, read-only, another user's, locked) keeps its values in memory with one warning
+/// and a background retry writes them back; nothing is thrown to the game.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.db";
 
-    private const string IntKind = "int";
-    private const string FloatKind = "float";
-    private const string StringKind = "string";
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
+    /// <summary>How often held values are retried against the file, off the frame.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
 
     private readonly object gate = new();
-    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, StoredValue> values;
+    private readonly PendingChanges held = new();
+    private readonly WriteBackWorker worker;
+    private readonly bool mayWriteBack;
+    private StoreFile? file;
+    private PendingChanges? transaction;
+    private bool warned;
+    private bool damageSeen;
+    private bool disposed;
 
-    private PreferenceStore(SqliteConnection connection, string? filePath)
+    private PreferenceStore(string? path, Dictionary<string, StoredValue> values, StoreFile? file, bool mayWriteBack)
     {
-        this.connection = connection;
-        FilePath = filePath;
+        FilePath = path;
+        this.values = values;
+        this.file = file;
+        this.mayWriteBack = mayWriteBack;
+        worker = new WriteBackWorker(() => WriteBack(), RetryInterval);
     }
 
-    /// <summary>The database file, or null when no file could be used and values live only in memory.</summary>
+    /// <summary>The database file, or null when values live only in memory for this run.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Opens prefs.db in the folder, setting a damaged file aside and starting afresh when needed.</summary>
-    public static PreferenceStore Open(string directory)
+    /// <summary>True while values are held in memory because the file could not take them.</summary>
+    public bool IsHoldingValues
     {
-        var path = Path.Combine(Path.GetFullPath(directory), FileName);
-        if (TryOpenFile(path, out var connection, out var failure, out var busy)) return new PreferenceStore(connection, path);
-        // A file held by another running copy of the game is healthy; taking it away would split the saves.
-        if (File.Exists(path) && !busy)
-        {
-            Log.Error($"Preferences file '{path}' is damaged ({failure}); it is set aside and a new one is started.");
-            if (DamagedFiles.SetAside(path) && TryOpenFile(path, out connection, out failure, out _)) return new PreferenceStore(connection, path);
-        }
-        Log.Error($"Preferences cannot be stored in '{path}' ({failure}); they are kept in memory for this run only.");
-        return new PreferenceStore(OpenInMemory(), null);
+        get { lock (gate) return !held.IsEmpty; }
     }
 
-    public bool HasKey(string key) => Read(key, null, false, (_, _) => true);
+    /// <summary>Opens prefs.db in the folder; a damaged file is set aside and a new one started.</summary>
+    public static PreferenceStore Open(string directory)
+    {
+        string path;
+        try
+        {
+            path = Path.Combine(Path.GetFullPath(directory), FileName);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        {
+            Log.Error($"Preferences cannot be stored in the folder '{directory}' ({e.Message}); they are kept in memory for this run only.");
+            return new PreferenceStore(null, new(StringComparer.Ordinal), null, mayWriteBack: false);
+        }
+
+        Dictionary<string, StoredValue> values;
+        try
+        {
+            values = StoreFile.ReadAll(path);
+        }
+        catch (Exception e) when (StoreFailure.IsDamage(e))
+        {
+            Log.Error($"Preferences file '{path}' is damaged ({e.Message}); it is set aside and a new one is started.");
+            if (!DamagedFiles.SetAside(path))
+            {
+                Log.Error($"Preferences cannot be stored in '{path}'; they are kept in memory for this run only.");
+                return new PreferenceStore(null, new(StringComparer.Ordinal), null, mayWriteBack: false);
+            }
+            values = new(StringComparer.Ordinal);
+        }
+        catch (Exception e) when (StoreFailure.IsStoreFailure(e))
+        {
+            // The saved values are unknown, so this run's must never overwrite them.
+            Log.Warning($"Preferences file '{path}' cannot be read ({e.Message}); it is left as it is and this run starts from defaults kept in memory only.");
+            return new PreferenceStore(null, new(StringComparer.Ordinal), null, mayWriteBack: false);
+        }
+
+        var store = new PreferenceStore(path, values, null, mayWriteBack: true);
+        lock (store.gate) store.file = store.TryOpenFile();
+        return store;
+    }
+
+    public bool HasKey(string key) => Read(key, null, false, _ => true);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        Read(key, IntKind, defaultValue, (r, i) => (int)r.GetInt64(i));
+        Read(key, StoredValue.IntKind, defaultValue, v => unchecked((int)(long)v));
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Read(key, FloatKind, defaultValue, (r, i) => (float)r.GetDouble(i));
+        Read(key, StoredValue.FloatKind, defaultValue, v => (float)(double)v);
 
     public string GetString(string key, string defaultValue = "") =>
-        Read(key, StringKind, defaultValue, (r, i) => r.GetString(i));
+        Read(key, StoredValue.StringKind, defaultValue, v => (string)v);
 
-    public void SetInt(string key, int value) => Write(key, IntKind, value);
+    public void SetInt(string key, int value) => Change(key, new StoredValue(StoredValue.IntKind, (long)value));
 
     public void SetFloat(string key, float value)
     {
@@ -66,7 +106,7 @@ public sealed class PreferenceStore : IDisposable
             Log.Warning($"Preference '{key}' was not set: NaN is not a storable number.");
             return;
         }
-        Write(key, FloatKind, (double)value);
+        Change(key, new StoredValue(StoredValue.FloatKind, (double)value));
     }
 
     public void SetString(string key, string value)
@@ -76,73 +116,189 @@ public sealed class PreferenceStore : IDisposable
             Log.Warning($"Preference '{key}' was given null; an empty text is stored.");
             value = "";
         }
-        Write(key, StringKind, value);
+        Change(key, new StoredValue(StoredValue.StringKind, value));
     }
 
-    public void DeleteKey(string key)
+    public void DeleteKey(string key) => Change(key, null);
+
+    public void DeleteAll()
     {
-        if (!IsUsableKey(key)) return;
-        Execute($"delete preference '{key}'", "DELETE FROM prefs WHERE key = $key", ("$key", key));
+        lock (gate)
+        {
+            if (IsClosed("delete all preferences")) return;
+            values.Clear();
+            var change = new PendingChanges();
+            change.Wipe();
+            Commit(change);
+        }
     }
 
-    public void DeleteAll() => Execute("delete all preferences", "DELETE FROM prefs");
+    /// <summary>
+    /// Runs <paramref name="body"/> with its sets and deletes kept together: they reach the file in one
+    /// transaction when it ends, or none do. Reads inside see the new values. If the body throws, every
+    /// value it changed is put back and the exception goes on. A transaction inside another joins it.
+    /// </summary>
+    public void InTransaction(Action body)
+    {
+        lock (gate)
+        {
+            if (transaction is not null)
+            {
+                body();
+                return;
+            }
+            transaction = new PendingChanges();
+            var before = new Dictionary<string, StoredValue>(values, StringComparer.Ordinal);
+            PendingChanges done;
+            try
+            {
+                body();
+            }
+            catch
+            {
+                values.Clear();
+                foreach (var (key, value) in before) values[key] = value;
+                throw;
+            }
+            finally
+            {
+                done = transaction;
+                transaction = null;
+            }
+            if (!done.IsEmpty && !IsClosed("finish a transaction")) Commit(done);
+        }
+    }
+
+    /// <summary>
+    /// Tries once to write the values held in memory to the file; the background retry calls this too.
+    /// True when nothing is held any more.
+    /// </summary>
+    public bool WriteBack()
+    {
+        lock (gate)
+        {
+            if (held.IsEmpty) return true;
+            if (!mayWriteBack || disposed) return false;
+            if (damageSeen && !StartAfresh()) return false;
+            file ??= TryOpenFile();
+            if (file is null || !TryWrite(held)) return false;
+            Log.Info($"Preferences held in memory are written back to '{FilePath}'.");
+            held.Clear();
+            warned = false;
+            return true;
+        }
+    }
 
     public void Dispose()
     {
-        lock (gate) connection.Dispose();
+        worker.Dispose();
+        lock (gate)
+        {
+            if (disposed) return;
+            if (!WriteBack())
+                Log.Error($"{held.Count} preference change(s) could not be written to '{FilePath ?? "memory"}' and end with this run.");
+            disposed = true;
+            file?.Dispose();
+            file = null;
+        }
     }
 
-    private T Read<T>(string key, string? kind, T defaultValue, Func<SqliteDataReader, int, T> value)
+    private T Read<T>(string key, string? kind, T defaultValue, Func<object, T> convert)
     {
         if (!IsUsableKey(key)) return defaultValue;
         lock (gate)
         {
-            try
-            {
-                using var command = connection.CreateCommand();
-                command.CommandText = "SELECT kind, value FROM prefs WHERE key = $key";
-                command.Parameters.AddWithValue("$key", key);
-                using var reader = command.ExecuteReader();
-                if (!reader.Read()) return defaultValue;
-                return kind is null || reader.GetString(0) == kind ? value(reader, 1) : defaultValue;
-            }
-            catch (Exception e) when (IsStoreFailure(e))
-            {
-                Log.Error($"Reading preference '{key}' failed: {e.Message}");
-                return defaultValue;
-            }
+            if (IsClosed($"read preference '{key}'")) return defaultValue;
+            // Values of a known kind are held as long, double or string, as the file gives them back.
+            if (!values.TryGetValue(key, out var stored) || (kind is not null && stored.Kind != kind)) return defaultValue;
+            return convert(stored.Value);
         }
     }
 
-    private void Write(string key, string kind, object value)
+    private void Change(string key, StoredValue? value)
     {
         if (!IsUsableKey(key)) return;
-        Execute(
-            $"set preference '{key}'",
-            "INSERT INTO prefs(key, kind, value) VALUES($key, $kind, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
-            ("$key", key), ("$kind", kind), ("$value", value));
-    }
-
-    private void Execute(string what, string sql, params (string Name, object Value)[] parameters)
-    {
         lock (gate)
         {
-            try
+            if (IsClosed($"set preference '{key}'")) return;
+            if (value is { } v) values[key] = v;
+            else values.Remove(key);
+            if (transaction is not null)
             {
-                using var transaction = connection.BeginTransaction();
-                using var command = connection.CreateCommand();
-                command.Transaction = transaction;
-                command.CommandText = sql;
-                foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
-                command.ExecuteNonQuery();
-                transaction.Commit();
+                transaction.Set(key, value);
+                return;
             }
-            catch (Exception e) when (IsStoreFailure(e))
-            {
-                Log.Error($"Could not {what}: {e.Message}");
-            }
+            var change = new PendingChanges();
+            change.Set(key, value);
+            Commit(change);
         }
+    }
+
+    // Called under the gate. Held values go first, so the file never sees a later change before an earlier one.
+    private void Commit(PendingChanges change)
+    {
+        if (held.IsEmpty && file is not null && TryWrite(change)) return;
+        held.Add(change);
+        if (!mayWriteBack) return;
+        worker.Start();
+    }
+
+    private bool TryWrite(PendingChanges change)
+    {
+        try
+        {
+            file!.Write(change);
+            return true;
+        }
+        catch (Exception e) when (StoreFailure.IsStoreFailure(e))
+        {
+            // Reopened on the next try: a connection that found the file read-only keeps it so.
+            file!.Dispose();
+            file = null;
+            Fail(e);
+            return false;
+        }
+    }
+
+    private StoreFile? TryOpenFile()
+    {
+        try
+        {
+            return StoreFile.Open(FilePath!);
+        }
+        catch (Exception e) when (StoreFailure.IsStoreFailure(e))
+        {
+            Fail(e);
+            return null;
+        }
+    }
+
+    // A file found damaged while running is set aside, and every value of this run goes into a new one.
+    private bool StartAfresh()
+    {
+        file?.Dispose();
+        file = null;
+        Log.Error($"Preferences file '{FilePath}' is damaged; it is set aside and a new one is started with this run's values.");
+        if (!DamagedFiles.SetAside(FilePath!)) return false;
+        damageSeen = false;
+        held.Wipe();
+        foreach (var (key, value) in values) held.Set(key, value);
+        return true;
+    }
+
+    private void Fail(Exception e)
+    {
+        damageSeen |= StoreFailure.IsDamage(e);
+        if (warned) return;
+        warned = true;
+        Log.Warning($"Preferences cannot be written to '{FilePath}' ({e.Message}); values are kept in memory and written back when the file can be written again.");
+    }
+
+    private bool IsClosed(string what)
+    {
+        if (!disposed) return false;
+        Log.Error($"Could not {what}: the preference store is closed.");
+        return true;
     }
 
     private static bool IsUsableKey(string key)
@@ -150,86 +306,5 @@ public sealed class PreferenceStore : IDisposable
         if (key is not null) return true;
         Log.Warning("A preference was asked for without a key.");
         return false;
-    }
-
-    private static bool IsStoreFailure(Exception e) =>
-        e is SqliteException or InvalidOperationException or ObjectDisposedException or IOException or UnauthorizedAccessException;
-
-    private static bool TryOpenFile(string path, [NotNullWhen(true)] out SqliteConnection? connection, out string failure, out bool busy)
-    {
-        SqliteConnection? opened = null;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Checked read-only first: a writer may rewrite or drop the journal files of a damaged store.
-            if (File.Exists(path)) CheckIntegrity(path);
-            opened = Connect(path, SqliteOpenMode.ReadWriteCreate);
-            RunScalar(opened, "PRAGMA journal_mode=WAL");
-            RunScalar(opened, "PRAGMA synchronous=FULL");
-            CreateTable(opened);
-            connection = opened;
-            failure = "";
-            busy = false;
-            return true;
-        }
-        catch (Exception e) when (IsStoreFailure(e) || e is InvalidDataException)
-        {
-            opened?.Dispose();
-            connection = null;
-            failure = e.Message;
-            busy = e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
-            return false;
-        }
-    }
-
-    private static void CheckIntegrity(string path)
-    {
-        using var check = Connect(path, SqliteOpenMode.ReadOnly);
-        var integrity = RunScalar(check, "PRAGMA integrity_check") as string;
-        if (integrity != "ok") throw new InvalidDataException($"integrity check says '{integrity}'");
-    }
-
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
-    {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = mode,
-            // Without pooling the file is really closed on dispose, so it can be moved or reopened at once.
-            Pooling = false,
-        };
-        var connection = new SqliteConnection(builder.ToString());
-        try
-        {
-            connection.Open();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static SqliteConnection OpenInMemory()
-    {
-        var connection = new SqliteConnection("Data Source=:memory:");
-        connection.Open();
-        CreateTable(connection);
-        return connection;
-    }
-
-    private static void CreateTable(SqliteConnection connection)
-    {
-        RunScalar(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, kind TEXT NOT NULL, value NOT NULL)");
-        // An old or foreign table of the same name must not pass as ours.
-        RunScalar(connection, "SELECT key, kind, value FROM prefs LIMIT 0");
-    }
-
-    private static object? RunScalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
     }
 }

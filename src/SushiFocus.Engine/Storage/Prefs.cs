@@ -2,7 +2,7 @@ using SushiFocus.Engine.Hosting;
 
 namespace SushiFocus.Engine.Storage;
 
-/// <summary>The running host's preferences (prefs.db in its data folder); values are on disk when a set returns.</summary>
+/// <summary>The running host's preferences (prefs.db in its data folder); values are on disk when a set returns while the file is writable.</summary>
 public static class Prefs
 {
     private static PreferenceStore Store =>
@@ -25,4 +25,7 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
     public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>The sets and deletes inside <paramref name="body"/> are saved together, all or none.</summary>
+    public static void InTransaction(Action body) => Store.InTransaction(body);
 }

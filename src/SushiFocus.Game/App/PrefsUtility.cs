@@ -16,6 +16,15 @@ public static class PrefsUtility
 
     public static void SetBool(string key, bool state) => Prefs.SetInt(key, state ? 1 : 0);
 
+    /// <summary>Adds one to a stored count and returns it; the count stops at <see cref="int.MaxValue"/> instead of wrapping negative.</summary>
+    public static int IncrementCount(string key)
+    {
+        var count = Prefs.GetInt(key);
+        if (count < int.MaxValue) count++;
+        Prefs.SetInt(key, count);
+        return count;
+    }
+
     public static void SetList<T>(string key, List<T> value) => Prefs.SetString(key, Serialize(new Serialization<T>(value)));
 
     /// <summary>The stored list, or a new empty one when the key is absent (nothing is stored then).</summary>

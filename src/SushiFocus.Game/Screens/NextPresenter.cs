@@ -83,8 +83,7 @@ public sealed class NextPresenter : ScreenPresenter
     /// <summary>Counts the clear into the lifetime count and reports the new count to the leaderboard.</summary>
     public void SendRanking()
     {
-        var totalClearCount = Prefs.GetInt(PrefsKey.TotalClearCount) + 1;
-        Prefs.SetInt(PrefsKey.TotalClearCount, totalClearCount);
+        var totalClearCount = PrefsUtility.IncrementCount(PrefsKey.TotalClearCount);
         IosRankingManager.ReportScore(totalClearCount, Util.GetGameCenterBundleId() + GameCenterKey.Ranking);
     }
 

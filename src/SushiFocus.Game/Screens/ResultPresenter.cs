@@ -38,13 +38,23 @@ public sealed class ResultPresenter : ScreenPresenter
     public Button homeButton = null!;
     public AdManager adManager = null!;
 
-    /// <summary>Percent of first-attempt clears in a run of <paramref name="totalStage"/> stages; 0 (logged) when that length is 0 or less.</summary>
+    /// <summary>
+    /// Percent of first-attempt clears in a run of <paramref name="totalStage"/> stages, never above 100;
+    /// 0 (logged) when that length is 0 or less.
+    /// </summary>
     public static float CorrectRate(int correctCount, long totalStage)
     {
-        if (totalStage > 0) return correctCount / (float)totalStage * 100f;
+        if (totalStage > 0) return MathF.Min(correctCount / (float)totalStage * 100f, 100f);
         Log.Warning($"The run length {FBConfigKey.TotalStage} is {totalStage}; the correct rate counts as 0.");
         return 0f;
     }
+
+    /// <summary>
+    /// The stages the finished block really had: the remote length, or the saved answers when a longer
+    /// block was played before the length dropped (a late activation, a new value between sessions).
+    /// </summary>
+    public static long BlockLength(long totalStage, int answerCount) =>
+        totalStage > 0 ? Math.Max(totalStage, answerCount) : totalStage;
 
     /// <summary>The rate in whole percent, halves rounded away from zero.</summary>
     public static string RateLabel(float rate) =>
@@ -55,15 +65,21 @@ public sealed class ResultPresenter : ScreenPresenter
         Reveal();
         BasePresenter.Instance?.HideTransitionImage(0.5f);
 
-        var correctCount = PrefsUtility.GetList<bool>(PrefsKey.CorrectCount).Count(correct => correct);
-        var rate = CorrectRate(correctCount, FBConfigUtility.GetValueLong(FBConfigKey.TotalStage));
+        var answers = PrefsUtility.GetList<bool>(PrefsKey.CorrectCount);
+        var blockLength = BlockLength(FBConfigUtility.GetValueLong(FBConfigKey.TotalStage), answers.Count);
+        var rate = CorrectRate(answers.Count(correct => correct), blockLength);
         ShowAge(AnswerData.Instance?.GetAnswer(rate));
         correctRateText.Value = RateLabel(rate);
-        ShowBestRates(RecordRate(rate));
-        CheckClearAchievement();
-        if (!Util.IsEditor() && !Util.IsCamouflage())
-            AdServices.Current.RewardPoints?.LogAction(FBConfigUtility.GetValueString(FBConfigKey.RakutenActionCode));
-        BasePresenter.Instance?.Reset();
+        // The best rate and the block's reset are saved together: a stop between them must neither count
+        // this block twice nor lose the next block's answers.
+        Prefs.InTransaction(() =>
+        {
+            ShowBestRates(RecordRate(rate));
+            CheckClearAchievement();
+            if (!Util.IsEditor() && !Util.IsCamouflage())
+                AdServices.Current.RewardPoints?.LogAction(FBConfigUtility.GetValueString(FBConfigKey.RakutenActionCode));
+            BasePresenter.Instance?.Reset();
+        });
         adManager.ShowBanner();
         WithParticles(manager => manager.ShowParticle());
         SoundManager.Instance?.PlaySe(ResultSe);

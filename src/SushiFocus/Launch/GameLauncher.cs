@@ -16,37 +16,27 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
-        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? HostOptions.DefaultDataDirectory());
-        Directory.CreateDirectory(dataDirectory);
-        JitProfile.Start(dataDirectory, options);
         var console = new ConsoleLogSink();
         Log.AddSink(console);
-        using var file = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
-        Log.AddSink(file);
         try
         {
-            var settings = LoadSettings(dataDirectory, options);
-            var hostOptions = new HostOptions { DataDirectory = dataDirectory, Seed = options.Seed, Settings = settings };
-            if (options.Bench) return RunBench(options, hostOptions);
-            var device = BackendFactory.Create(options, settings, dataDirectory);
-            if (device is null) return ExitCodes.NoDisplay;
-            // The built-in player presses through the backend, so its taps take the same road as a person's.
-            IBackend backend = options.Autoplay ? new PointerInjector(device) : device;
-            using var host = new GameHost(backend, hostOptions, manualClock: options.Headless);
-            if (options.Demo)
+            var (dataDirectory, code, problem) = DataFolder.Prepare(options.DataDirectory ?? HostOptions.DefaultDataDirectory(), LogFileName);
+            if (dataDirectory is null)
             {
-                DemoScene.Register();
-                host.LoadFirstScene(DemoScene.BuildIndex);
+                Log.Error(problem!);
+                return code;
             }
-            else
+            JitProfile.Start(dataDirectory, options);
+            using var file = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
+            Log.AddSink(file);
+            try
             {
-                GameScenes.Register();
-                host.LoadFirstScene(GameScenes.MainSceneBuildIndex);
-                if (options.Autoplay) Autoplayer.Install(options.AutoplayAccuracy);
-                if (options.ExitAfterResults is int results) ResultExit.Install(results);
+                return RunGame(options, dataDirectory);
             }
-            RunLoop(host, options, settings);
-            return ExitCodes.Ok;
+            finally
+            {
+                Log.RemoveSink(file);
+            }
         }
         catch (Exception e)
         {
@@ -55,9 +45,35 @@ public static class GameLauncher
         }
         finally
         {
-            Log.RemoveSink(file);
             Log.RemoveSink(console);
         }
+    }
+
+    private static int RunGame(LaunchOptions options, string dataDirectory)
+    {
+        var settings = SettingsLoader.Load(dataDirectory, options.SettingOverrides);
+        var hostOptions = new HostOptions { DataDirectory = dataDirectory, Seed = options.Seed, Settings = settings };
+        if (options.Bench) return RunBench(options, hostOptions);
+        var device = BackendFactory.Create(options, settings, dataDirectory);
+        if (device is null) return ExitCodes.NoDisplay;
+        // The built-in player presses through the backend, so its taps take the same road as a person's.
+        IBackend backend = options.Autoplay ? new PointerInjector(device) : device;
+        using var host = new GameHost(backend, hostOptions, manualClock: options.Headless);
+        if (options.Demo)
+        {
+            DemoScene.Register();
+            host.LoadFirstScene(DemoScene.BuildIndex);
+        }
+        else
+        {
+            GameScenes.Register();
+            host.LoadFirstScene(GameScenes.MainSceneBuildIndex);
+            if (options.Autoplay) Autoplayer.Install(options.AutoplayAccuracy);
+            if (options.ExitAfterResults is int results) ResultExit.Install(results);
+        }
+        var exitCode = RunLoop(host, options, settings);
+        BackendFactory.RememberWindowSize(host, dataDirectory);
+        return exitCode;
     }
 
     private static int RunBench(LaunchOptions options, HostOptions hostOptions) => options.BenchName switch
@@ -68,32 +84,38 @@ public static class GameLauncher
         _ => BenchRunner.Run(options, hostOptions),
     };
 
-    private static void RunLoop(GameHost host, LaunchOptions options, IConfiguration settings)
+    private static int RunLoop(GameHost host, LaunchOptions options, IConfiguration settings)
     {
         var playStart = options.StartScreen == LaunchOptions.PlayScreenName && !options.Demo;
+        var exitCode = ExitCodes.Ok;
         while (!host.HasQuit)
         {
             host.RunFrame();
             if (playStart && host.FrameCount == PlayStart.OpenAtFrame) PlayStart.Open(settings);
             if (options.Frames is int frames && host.FrameCount >= frames && !host.HasQuit)
             {
-                if (options.ScreenshotPath is { } path) BackendFactory.SaveScreenshot(host, path);
+                if (options.ScreenshotPath is { } path && !SaveScreenshot(host, path)) exitCode = ExitCodes.ScreenshotNotWritten;
                 host.Quit();
                 host.RunFrame();
             }
         }
+        return exitCode;
     }
 
-    private static IConfiguration LoadSettings(string dataDirectory, LaunchOptions options)
+    // The backend logs why a picture could not be made; the exit code tells a script that asked for one.
+    private static bool SaveScreenshot(GameHost host, string path)
     {
+        DateTime? before = null;
         try
         {
-            return SettingsLoader.Load(dataDirectory, options.SettingOverrides);
+            if (File.Exists(path)) before = File.GetLastWriteTimeUtc(path);
+            BackendFactory.SaveScreenshot(host, path);
+            return File.Exists(path) && File.GetLastWriteTimeUtc(path) != before;
         }
-        catch (Exception e) when (e is InvalidDataException or FormatException or IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"A settings file could not be read ({e.Message}); running with defaults and the command line only.");
-            return new ConfigurationBuilder().AddInMemoryCollection(options.SettingOverrides).Build();
+            Log.Error($"The screenshot could not be written to {path} ({e.Message}).");
+            return false;
         }
     }
 }

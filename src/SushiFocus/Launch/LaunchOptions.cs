@@ -39,6 +39,7 @@ public sealed record LaunchOptions
     public const string PlayBenchName = "play";
     public const string StartupBenchName = "startup";
     public const string AutoplayBenchName = "autoplay";
+    public const string InputBenchName = "input";
     public const string PlayScreenName = "play";
 
     public IReadOnlyDictionary<string, string?> SettingOverrides { get; init; } = new Dictionary<string, string?>();
@@ -49,7 +50,7 @@ public sealed record LaunchOptions
           --headless            run without a window (fixed 1/30 s frames, no drawing)
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
-          --bench [NAME]        run the benchmark scene, or 'play', 'startup' or 'autoplay' figures
+          --bench [NAME]        run the benchmark scene, or 'play', 'startup', 'autoplay' or 'input' figures
           --start-screen play   open the play screen at once, skipping the splash and title
           --demo                show the engine demo instead of the game
           --data-dir DIR        folder for saved data and logs
@@ -88,7 +89,7 @@ public sealed record LaunchOptions
                     case "--headless": o = o with { Headless = true }; break;
                     case "--bench":
                         var named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName, StartupBenchName, AutoplayBenchName) : null };
+                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName, StartupBenchName, AutoplayBenchName, InputBenchName) : null };
                         break;
                     case "--start-screen": o = o with { StartScreen = Known(Value(), PlayScreenName) }; break;
                     case "--demo": o = o with { Demo = true }; break;

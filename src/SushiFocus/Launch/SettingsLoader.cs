@@ -1,21 +1,37 @@
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Configuration.Json;
+using SushiFocus.Engine.Platform;
 
 namespace SushiFocus.Launch;
 
 /// <summary>
 /// Builds the settings: appsettings.json beside the executable, then a user settings file in the data
 /// folder (for secrets such as ad keys), then SUSHIFOCUS_ environment variables, then the command line.
+/// A settings file that cannot be read is logged and skipped; the other sources still apply.
 /// </summary>
 public static class SettingsLoader
 {
     public const string UserSettingsFile = "settings.json";
+    public const string AppSettingsFile = "appsettings.json";
 
-    public static IConfiguration Load(string dataDirectory, IReadOnlyDictionary<string, string?> overrides) =>
+    /// <param name="baseDirectory">Where appsettings.json is looked for; the executable's folder by default.</param>
+    public static IConfiguration Load(string dataDirectory, IReadOnlyDictionary<string, string?> overrides, string? baseDirectory = null) =>
         new ConfigurationBuilder()
-            .SetBasePath(AppContext.BaseDirectory)
-            .AddJsonFile("appsettings.json", optional: true)
-            .AddJsonFile(Path.Combine(dataDirectory, UserSettingsFile), optional: true)
+            .AddJsonFile(Source(Path.Combine(baseDirectory ?? AppContext.BaseDirectory, AppSettingsFile)))
+            .AddJsonFile(Source(Path.Combine(dataDirectory, UserSettingsFile)))
             .AddEnvironmentVariables("SUSHIFOCUS_")
             .AddInMemoryCollection(overrides)
             .Build();
+
+    private static Action<JsonConfigurationSource> Source(string path) => source =>
+    {
+        source.Path = path;
+        source.Optional = true;
+        source.ResolveFileProvider();
+        source.OnLoadException = failure =>
+        {
+            Log.Error($"The settings file '{path}' could not be read ({failure.Exception.Message}); it is skipped and the other settings apply.");
+            failure.Ignore = true;
+        };
+    };
 }

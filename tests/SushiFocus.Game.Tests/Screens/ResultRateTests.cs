@@ -42,17 +42,17 @@ public sealed class ResultRateTests
     }
 
     [Theory]
-    [InlineData(151, "200", "45<size=100>才</size>", "76%", 75, "なかなかの腕前")]
-    [InlineData(200, "200", "20<size=100>才</size>", "100%", 100, "完璧な集中力！")]
-    [InlineData(0, "200", "80<size=100>才</size>", "0%", 0, "のんびり屋さんの脳")]
-    [InlineData(19, "20", "25<size=100>才</size>", "95%", 95, "ほぼ完璧！")]
-    [InlineData(10, "0", "80<size=100>才</size>", "0%", 0, "のんびり屋さんの脳")]
-    [InlineData(10, "-3", "80<size=100>才</size>", "0%", 0, "のんびり屋さんの脳")]
+    [InlineData(151, 200, "200", "45<size=100>才</size>", "76%", 75, "なかなかの腕前")]
+    [InlineData(200, 200, "200", "20<size=100>才</size>", "100%", 100, "完璧な集中力！")]
+    [InlineData(0, 200, "200", "80<size=100>才</size>", "0%", 0, "のんびり屋さんの脳")]
+    [InlineData(19, 20, "20", "25<size=100>才</size>", "95%", 95, "ほぼ完璧！")]
+    [InlineData(10, 200, "0", "80<size=100>才</size>", "0%", 0, "のんびり屋さんの脳")]
+    [InlineData(10, 200, "-3", "80<size=100>才</size>", "0%", 0, "のんびり屋さんの脳")]
     public void Show_fills_the_age_comments_and_rate_from_the_saved_outcomes_and_remote_run_length(
-        int correct, string totalStage, string age, string rate, int stored, string firstComment)
+        int correct, int stages, string totalStage, string age, string rate, int stored, string firstComment)
     {
         using var rig = new ResultRig(remote: (FBConfigKey.TotalStage, totalStage));
-        rig.FinishRun(correct);
+        rig.FinishRun(correct, stages);
 
         Assert.Equal(age, rig.Result.ageText.Value);
         Assert.StartsWith(firstComment + "\n", rig.Result.commentText.Value);

@@ -8,39 +8,32 @@ namespace SushiFocus.Game.Ads.Desktop;
 
 /// <summary>
 /// Analytics on the desktop: every event becomes one JSON line {"at": ISO 8601 time, "name": event}
-/// appended to "analytics.jsonl" in the data folder, UTF-8, flushed per line. A file that cannot be
-/// written is reported once in the log and the events are dropped, never the game.
+/// appended to "analytics.jsonl" in the data folder, UTF-8, flushed per line; the file rolls over at a size
+/// limit and keeps a few old ones. A file that cannot be written is reported once in the log and its
+/// events are dropped, never the game.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
-    private StreamWriter? writer;
-    private bool broken;
+    private readonly RollingTextFile file;
 
-    public JsonLinesAnalytics(string dataDirectory) => FilePath = Path.Combine(dataDirectory, FileName);
+    public JsonLinesAnalytics(string dataDirectory, long sizeLimitBytes = RollingTextFile.DefaultSizeLimitBytes, int retainedFiles = RollingTextFile.DefaultRetainedFiles)
+    {
+        FilePath = Path.Combine(dataDirectory, FileName);
+        file = new RollingTextFile(
+            FilePath,
+            reason => Log.Warning($"Analytics: {FilePath} cannot be written ({reason}); events are dropped while it cannot."),
+            sizeLimitBytes,
+            retainedFiles);
+    }
 
     /// <summary>The analytics of the running host, writing into its data folder.</summary>
     public static JsonLinesAnalytics Current => GameHost.Current.GetService(h => new JsonLinesAnalytics(h.Options.DataDirectory));
 
     public string FilePath { get; }
 
-    public void LogEvent(string name)
-    {
-        if (broken) return;
-        try
-        {
-            writer ??= Open();
-            writer.Write(Line(GameHost.Current.Clock.UtcNow, name));
-            writer.Write('\n');
-            writer.Flush();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            broken = true;
-            Log.Warning($"Analytics: {FilePath} cannot be written ({e.Message}); further events are dropped.");
-        }
-    }
+    public void LogEvent(string name) => file.WriteLine(Line(GameHost.Current.Clock.UtcNow, name));
 
     /// <summary>One event as its JSON text, without the line break.</summary>
     public static string Line(DateTimeOffset at, string name)
@@ -56,11 +49,5 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private StreamWriter Open()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        return new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
-    }
-
-    public void Dispose() => writer?.Dispose();
+    public void Dispose() => file.Dispose();
 }
