@@ -45,13 +45,13 @@ public sealed class SushiLookTests(ITestOutputHelper output) : IDisposable
     {
         var view = EulerAngles.ToQuaternion(30, 195, 0);
         var s = new SushiShapes();
-        var red = new SushiPortrait(s.Nigiri("red", Restaurant(new Color(0.8f, 0.1f, 0.1f))), view);
-        var white = new SushiPortrait(s.Nigiri("white", Restaurant(Color.White)), view);
+        var red = new SushiPortrait(s.Nigiri("red", Plain(new Color(0.8f, 0.1f, 0.1f))), view);
+        var white = new SushiPortrait(s.Nigiri("white", Plain(Color.White)), view);
         var cup = new SushiPortrait(s.Gunkan("cup"), view);
         Assert.True(CieLab.DeltaE(red.MeanColor, white.MeanColor) > 30f);
         Assert.Equal(1f, SushiPortrait.Overlap(red, white), 3);
         Assert.True(SushiPortrait.Overlap(red, cup) < SameOutline);
     }
 
-    private static Engine.Rendering.Material Restaurant(Color c) => Game.Content.Restaurant.Parts.Paint("test", c);
+    private static Engine.Rendering.Material Plain(Color c) => Game.Content.Restaurant.Parts.Paint("plain", c);
 }
