@@ -49,6 +49,7 @@ public sealed class RaylibBackend : IBackend
         SetConfigFlags(flags);
         InitWindow(Math.Max(1, o.Width), Math.Max(1, o.Height), string.IsNullOrEmpty(o.Title) ? "SushiFocus" : o.Title);
         if (!IsWindowReady()) throw new InvalidOperationException($"The window could not be opened. {DisplayCheck.NoDisplayMessage}");
+        WindowIcon.Apply();
         // raylib keeps the flags of a window opened earlier in the process, so a hidden one would hide this one too.
         if (!o.Hidden && IsWindowState(ConfigFlags.HiddenWindow)) ClearWindowState(ConfigFlags.HiddenWindow);
         Renderer = GlDriver.RendererName() ?? "unknown";
