@@ -34,14 +34,15 @@ case "$rid" in
 esac
 printf 'SushiFocus\n\n%s\nAdd --headless --autoplay to watch it play itself without a window.\n' "$start" > "$out/README.txt"
 
-# The menu entry and icons are added when the tree has them.
-if [ "${rid%%-*}" = linux ] && [ -d packaging/linux ]; then
-  cp -R packaging/linux/. "$out/"
-  echo "package.sh: added packaging/linux ($(ls packaging/linux | tr '\n' ' '))"
-fi
-if [ "${rid%%-*}" = linux ] && [ -d packaging/icons ]; then
-  cp -R packaging/icons "$out/icons"
-  echo "package.sh: added packaging/icons"
+# Linux also gets the menu entry and the icons in the hicolor layout the entry names.
+if [ "${rid%%-*}" = linux ]; then
+  cp packaging/linux/sushifocus.desktop "$out/"
+  for png in src/SushiFocus.Game/Resources/Icons/sushifocus-*.png; do
+    size="$(basename "$png" .png)"; size="${size#sushifocus-}"
+    mkdir -p "$out/icons/hicolor/${size}x${size}/apps"
+    cp "$png" "$out/icons/hicolor/${size}x${size}/apps/sushifocus.png"
+  done
+  echo "package.sh: added sushifocus.desktop and $(ls "$out/icons/hicolor" | wc -l) icon sizes"
 fi
 
 case "$rid" in
