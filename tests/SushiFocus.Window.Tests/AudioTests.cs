@@ -9,7 +9,7 @@ public sealed class AudioTests(WindowFixture fx)
     private static AudioClip Beep() =>
         new("beep", Enumerable.Range(0, 22050).Select(i => (short)(MathF.Sin(i * 0.06f) * 8000)).ToArray(), 44100, 1);
 
-    [Fact]
+    [WindowFact]
     public void VoicesPlayStopAndLoopWithOrWithoutADevice()
     {
         Assert.NotNull(fx.Backend);

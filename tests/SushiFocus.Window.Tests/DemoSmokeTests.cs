@@ -16,7 +16,7 @@ public sealed class DemoSmokeTests : IDisposable
         catch (IOException) { }
     }
 
-    [Fact]
+    [WindowFact]
     public void Demo_window_shows_a_lit_scene_and_japanese_text_in_the_cjk_font()
     {
         var shot = Path.Combine(folder, "demo.png");

@@ -19,7 +19,7 @@ public sealed class SceneDrawingTests(WindowFixture fx)
         return frame;
     }
 
-    [Fact]
+    [WindowFact]
     public void VisibleFacesShowTheirOwnColourAtDifferentBrightness()
     {
         var image = fx.Capture(BoxFrame(), "box");
@@ -42,7 +42,7 @@ public sealed class SceneDrawingTests(WindowFixture fx)
         Assert.True(brightness.Max() - brightness.Min() > 15, $"faces are flat: {string.Join(",", brightness)}");
     }
 
-    [Fact]
+    [WindowFact]
     public void ShakeMovesThePictureByItsPixelOffset()
     {
         var still = Pixels.Bright(fx.Capture(BoxFrame(), "still"), 0, 0, WindowFixture.Width, WindowFixture.Height, 20);
@@ -52,7 +52,7 @@ public sealed class SceneDrawingTests(WindowFixture fx)
         Assert.InRange(shaken.Top - still.Top, -22, -18);
     }
 
-    [Fact]
+    [WindowFact]
     public void SkyPaintsAGradientBehindTheScene()
     {
         var frame = fx.NewFrame();

@@ -9,7 +9,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
 {
     private const string NotoCollection = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
 
-    [Fact]
+    [WindowFact]
     public void TheSystemJapaneseFontIsLoadedNotTheBuiltInOne()
     {
         var info = fx.Backend.Font.Info;
@@ -19,7 +19,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.True(fx.Backend.Font.HasGlyph('A'));
     }
 
-    [Fact]
+    [WindowFact]
     public void JapaneseLabelLeavesGlyphPixelsInItsRectangle()
     {
         var frame = fx.NewFrame();
@@ -36,7 +36,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
 
     // The layouts' sizes are visual: an ideograph asked for at 200 has the design ink height and sits
     // the design distance below the top of its line, whichever font the window found.
-    [Fact]
+    [WindowFact]
     public void AnIdeographIsDrawnAtTheDesignInkHeightAndTop()
     {
         var frame = fx.NewFrame();
@@ -48,7 +48,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.InRange(ink.Top - 100, top - 4, top + 4);
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(TextAlignment.UpperLeft, 0, 0)]
     [InlineData(TextAlignment.MiddleCenter, 1, 1)]
     [InlineData(TextAlignment.LowerRight, 2, 2)]
@@ -65,7 +65,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.Equal(row, (int)(((glyphs.Top + glyphs.Bottom) / 2f - rect.Y) / (rect.Height / 3)));
     }
 
-    [Fact]
+    [WindowFact]
     public void MarkupSizeIsScaledAndDrawnLarger()
     {
         var frame = fx.NewFrame();
@@ -79,7 +79,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.InRange(ratio, 1.8f, 2.2f);
     }
 
-    [Fact]
+    [WindowFact]
     public void NewCodepointsGrowTheAtlasOnceForAllTextsOfAFrame()
     {
         var font = fx.Backend.Font;
@@ -94,7 +94,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.True(font.HasGlyph('鰻') && font.HasGlyph('鯖') && font.HasGlyph('鰹'));
     }
 
-    [Fact]
+    [WindowFact]
     public void AFaceExtractedFromACollectionLoadsWithRealGlyphs()
     {
         var collection = File.ReadAllBytes(NotoCollection);
@@ -108,7 +108,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
     }
 
     // A preparation is taken only by the font and size it was made for; any other atlas bakes its own.
-    [Theory]
+    [WindowTheory]
     [InlineData(32, 32)]
     [InlineData(24, 32)]
     public void APreparedFontServesOnlyTheAtlasItWasMadeFor(int preparedSize, int atlasSize)
@@ -125,7 +125,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.True(atlas.HasGlyph('寿') && atlas.HasGlyph('ま'));
     }
 
-    [Fact]
+    [WindowFact]
     public void TextsGivenToThePreparationDrawWithoutAnotherRebuild()
     {
         FontAtlas.Prepare(NotoCollection, 0, 32, ["寿司", "読み込み中"]);
@@ -140,7 +140,7 @@ public sealed class TextDrawingTests(WindowFixture fx)
         Assert.True(atlas.HasGlyph('鰻') && atlas.HasGlyph('寿'));
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData("garbage")]
     [InlineData("truncated-collection")]
     [InlineData("missing-face")]

@@ -11,7 +11,8 @@ namespace SushiFocus.Window.Tests;
 
 /// <summary>
 /// A hidden 540×960 window shared by all window tests, plus a headless host that owns the camera maths.
-/// Audio goes to an ALSA null device so no sound card is needed.
+/// Audio goes to an ALSA null device so no sound card is needed. Without an X server no window is opened
+/// (the tests skip), since the window library would crash the test host.
 /// </summary>
 public sealed partial class WindowFixture : IDisposable
 {
@@ -30,8 +31,10 @@ public sealed partial class WindowFixture : IDisposable
         Camera = new SceneObject("Camera").AddComponent<Camera>();
         Camera.Transform.LocalPosition = new Vector3(0, 2.5f, -4f);
         Camera.Transform.LocalEulerAngles = new Vector3(30, 0, 0);
-        Backend = new RaylibBackend(new RaylibBackendOptions { Width = Width, Height = Height, Hidden = true, Audio = false });
+        if (DisplayCheck.HasDisplay()) backend = new RaylibBackend(new RaylibBackendOptions { Width = Width, Height = Height, Hidden = true, Audio = false });
     }
+
+    private readonly RaylibBackend? backend;
 
     public string Folder { get; }
 
@@ -39,7 +42,7 @@ public sealed partial class WindowFixture : IDisposable
 
     public Camera Camera { get; }
 
-    public RaylibBackend Backend { get; }
+    public RaylibBackend Backend => backend ?? throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
 
     /// <summary>A frame looking through the fixture's camera, with nothing in it yet.</summary>
     public FrameDrawData NewFrame()
@@ -66,7 +69,7 @@ public sealed partial class WindowFixture : IDisposable
 
     public void Dispose()
     {
-        Backend.Dispose();
+        backend?.Dispose();
         Host.Dispose();
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }

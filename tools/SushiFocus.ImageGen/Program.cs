@@ -2,7 +2,7 @@ using SushiFocus.Engine.Rendering;
 using SushiFocus.ImageGen;
 using StbImageWriteSharp;
 
-// Writes the game's button images under the given resource folder (e.g. src/SushiFocus.Game/Resources).
+// Writes the game's button images and window icons under the given resource folder (e.g. src/SushiFocus.Game/Resources).
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: SushiFocus.ImageGen <resource folder>");
@@ -11,6 +11,9 @@ if (args.Length != 1)
 var folder = Path.Combine(args[0], "UI");
 Directory.CreateDirectory(folder);
 foreach (var texture in ButtonImages.All()) Write(folder, texture);
+var icons = Path.Combine(args[0], "Icons");
+Directory.CreateDirectory(icons);
+foreach (var texture in IconImages.All()) Write(icons, texture);
 return 0;
 
 static void Write(string folder, Texture texture)

@@ -156,10 +156,12 @@ public sealed class GameHost : IDisposable
 
     private void StepFrame()
     {
+        // The frame waits for its time first, so what arrived while it waited is in this frame, not the next.
+        var ticks = Backend.NextFrameTicks(TargetFrameRate);
         Input.BeginFrame();
         Backend.PollInput(Input);
         Input.FoldPending();
-        Clock.Advance(Backend.NextFrameTicks(TargetFrameRate));
+        Clock.Advance(ticks);
         FrameCount++;
         SceneDirectory.ProcessRequests();
         Ui.DispatchPointer(this);

@@ -41,5 +41,8 @@ public interface IBackend : IDisposable
     /// <summary>Switches between full screen and a window; does nothing without a window.</summary>
     void ToggleFullscreen() { }
 
+    /// <summary>Resizes the window to the size in pixels; does nothing without a window.</summary>
+    void SetWindowSize(int width, int height) { }
+
     void Draw(FrameDrawData frame);
 }

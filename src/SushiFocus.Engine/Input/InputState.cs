@@ -97,7 +97,12 @@ public sealed class InputState
                 return true;
             case InputEventKind.PointerUp:
                 if (PointerUp) return false;
-                if (!PointerHeld) return true; // a release without a press (it began outside the window)
+                if (!PointerHeld)
+                {
+                    // A release without a press (it began outside the window) only tells where the pointer is.
+                    PointerPosition = e.Position;
+                    return true;
+                }
                 PointerUp = true;
                 PointerHeld = false;
                 PointerPosition = ReleasePosition = e.Position;

@@ -124,10 +124,12 @@ internal sealed class PhysicsBody
         SetVelocities(body.Velocity.ToEngine() + dv, w.ToEngine());
     }
 
-    /// <summary>Copies the pose a dynamic body reached back to its transform.</summary>
+    /// <summary>Copies the pose a dynamic body reached back to its transform; a spin the solver pushed past the cap is cut back.</summary>
     internal void WriteBack()
     {
         if (body is null || Rigid is null || Rigid.IsFullyFrozen) return;
+        var w = body.AngularVelocity.ToEngine();
+        if (w.LengthSquared() > Rigid.MaxAngularVelocity * Rigid.MaxAngularVelocity) body.AngularVelocity = Capped(w, Rigid.MaxAngularVelocity).ToJitter();
         var transform = SceneObject.Transform;
         transform.Position = body.Position.ToEngine();
         transform.Rotation = Quaternion.Normalize(body.Orientation.ToEngine());
@@ -138,7 +140,14 @@ internal sealed class PhysicsBody
     {
         if (body is null) return;
         body.Velocity = linear.ToJitter();
-        body.AngularVelocity = angular.ToJitter();
+        body.AngularVelocity = Capped(angular, Rigid?.MaxAngularVelocity ?? float.PositiveInfinity).ToJitter();
+    }
+
+    // Same axis, at most the given speed.
+    private static Vector3 Capped(Vector3 angular, float max)
+    {
+        var speed = angular.Length();
+        return speed > max ? angular * (max / speed) : angular;
     }
 
     internal void ApplySettings()

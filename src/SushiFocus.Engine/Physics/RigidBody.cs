@@ -8,7 +8,8 @@ namespace SushiFocus.Engine.Physics;
 /// <summary>
 /// Makes its object a dynamic body shaped by the colliders on the same object. Forces collected
 /// between steps act on the next fixed step; a body frozen on every axis stays exactly where its
-/// transform puts it. No damping acts unless <see cref="Drag"/> or <see cref="AngularDrag"/> is set.
+/// transform puts it. No damping acts unless <see cref="Drag"/> or <see cref="AngularDrag"/> is set, and
+/// the spin is never faster than <see cref="MaxAngularVelocity"/> (no limit unless it is set).
 /// </summary>
 public sealed class RigidBody : Component
 {
@@ -16,6 +17,7 @@ public sealed class RigidBody : Component
     private bool useGravity = true;
     private float drag;
     private float angularDrag;
+    private float maxAngularVelocity = float.PositiveInfinity;
     private RigidBodyConstraints constraints;
     private Vector3 velocity;
     private Vector3 angularVelocity;
@@ -66,6 +68,25 @@ public sealed class RigidBody : Component
         {
             angularDrag = CheckedDrag(value, angularDrag, nameof(AngularDrag));
             Body?.ApplySettings();
+        }
+    }
+
+    /// <summary>
+    /// Top spin in radians per second: torques and collisions never turn the body faster. A fixed step is
+    /// 1/60 s, so a cap of a few radians per second keeps a tumble readable frame by frame.
+    /// </summary>
+    public float MaxAngularVelocity
+    {
+        get => maxAngularVelocity;
+        set
+        {
+            if (!(value > 0f) || float.IsNaN(value))
+            {
+                Log.Warning($"RigidBody on '{Name}': max angular velocity {value} must be positive; keeping {maxAngularVelocity}.");
+                return;
+            }
+            maxAngularVelocity = value;
+            if (Body is { } body && body.AngularVelocity is { } w) body.SetVelocities(Velocity, w);
         }
     }
 

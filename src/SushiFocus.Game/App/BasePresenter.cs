@@ -56,11 +56,11 @@ public sealed partial class BasePresenter : SingletonBehaviour<BasePresenter>
     /// <summary>Forwards at once to the dialog screen; a new request replaces the dialog showing.</summary>
     public void ShowDialog(Enums.DialogType type) => dialogPresenter.ShowDialog(type);
 
-    /// <summary>Fades the transition image to opaque; the caller attaches its completion.</summary>
-    public Tween ShowTransitionImage(float duration) => transitionImage.DoFade(1f, duration);
+    /// <summary>Fades the transition image to opaque (faster with reduced motion); the caller attaches its completion.</summary>
+    public Tween ShowTransitionImage(float duration) => transitionImage.DoFade(1f, UserSettings.FadeSeconds(duration));
 
-    /// <summary>Fades the transition image to clear.</summary>
-    public Tween HideTransitionImage(float duration) => transitionImage.DoFade(0f, duration);
+    /// <summary>Fades the transition image to clear (faster with reduced motion).</summary>
+    public Tween HideTransitionImage(float duration) => transitionImage.DoFade(0f, UserSettings.FadeSeconds(duration));
 
     /// <summary>Starts a new run from stage 1; the mute flag, lifetime counts, rankings and streak stay.</summary>
     public void Reset()

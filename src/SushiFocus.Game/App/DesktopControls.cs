@@ -3,15 +3,18 @@ using SushiFocus.Engine.Input;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.App.Debug;
+using SushiFocus.Game.Content;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Services;
 using SushiFocus.Game.Services.Review;
 
 namespace SushiFocus.Game.App;
 
 /// <summary>
-/// The desktop's own keys: Esc answers the topmost dialog with its closing button, pauses an attempt,
-/// or on the title asks whether to quit; F11 and Alt+Enter switch full screen; Ctrl+Q quits the way the
-/// window's close button does (every saved value is already on disk).
+/// The desktop's own keys: Esc answers the topmost dialog with its closing button (the settings screen
+/// closes), pauses an attempt, or on the title asks whether to quit; F11 and Alt+Enter switch full
+/// screen and remember it as the settings screen does; Ctrl+Q quits the way the window's close button
+/// does (every saved value is already on disk). At start the player's full-screen choice is applied.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
@@ -19,6 +22,9 @@ public sealed class DesktopControls : Behaviour
 
     /// <summary>The "quit the game?" card; made on the first frame, on the dialogs' layer.</summary>
     public QuitDialog? QuitDialog { get; private set; }
+
+    /// <summary>The settings screen; made on the first frame, on the dialogs' layer above the quit card.</summary>
+    public SettingsScreen? Settings { get; private set; }
 
     /// <summary>Adds the controls beside the screen host, on an object of their own.</summary>
     public static DesktopControls Install(BasePresenter screens)
@@ -34,14 +40,20 @@ public sealed class DesktopControls : Behaviour
 
     protected override void Start()
     {
-        if (screens.dialogPresenter.SceneObject.Transform.Parent is { } dialogLayer) QuitDialog = new QuitDialog(dialogLayer);
+        if (screens.dialogPresenter.SceneObject.Transform.Parent is { } dialogLayer)
+        {
+            QuitDialog = new QuitDialog(dialogLayer);
+            Settings = SettingsScreenLayout.Build(dialogLayer);
+            SettingsShowcase.InstallIfAsked(this);
+        }
+        UserSettings.Current.ApplyAtStart();
     }
 
     protected override void Update()
     {
         var host = GameHost.Current;
         var input = host.Input;
-        if (input.KeyPressed(Key.F11, KeyModifiers.None) || input.KeyPressed(Key.Enter, KeyModifiers.Alt)) host.Backend.ToggleFullscreen();
+        if (input.KeyPressed(Key.F11, KeyModifiers.None) || input.KeyPressed(Key.Enter, KeyModifiers.Alt)) UserSettings.Current.SetFullscreen(!host.Backend.IsFullscreen);
         if (input.KeyPressed(Key.Q, KeyModifiers.Control))
         {
             host.Quit();
@@ -50,10 +62,15 @@ public sealed class DesktopControls : Behaviour
         if (input.KeyPressed(Key.Escape, KeyModifiers.None)) Escape();
     }
 
-    // Topmost first: the review prompt, the quit card, the dialog screen, then the screen underneath.
+    // Topmost first: the review prompt, the settings screen, the quit card, the dialog screen, then the screen underneath.
     private void Escape()
     {
         if (ReviewPromptPanel.Current is { IsOpen: true } review && KeyboardFocus.Press(review.LaterButton)) return;
+        if (Settings is { IsShowing: true } settings)
+        {
+            settings.Escape();
+            return;
+        }
         if (QuitDialog is { IsShowing: true } quit)
         {
             KeyboardFocus.Press(quit.NoButton);

@@ -21,7 +21,7 @@ public static class FBConfigUtility
     {
         var service = RemoteConfigService.DefaultInstance;
         var host = GameHost.Current;
-        _ = SettleOnTimeoutAsync(host, RemoteConfigClock.Of(host).Time);
+        SettleOnTimeout(host, RemoteConfigClock.Of(host).Time);
         LogIfFaulted(FetchAndActivateAsync(service, defaults));
     }
 
@@ -39,18 +39,16 @@ public static class FBConfigUtility
         return value with { DefaultText = RemoteConfigConversion.Format(builtIn) };
     }
 
-    // A wall-clock timer outlives its host, so it acts on the main thread of the host that set it, and only while that runs.
-    private static async Task SettleOnTimeoutAsync(GameHost host, TimeProvider clock)
-    {
-        await Task.Delay(FetchTimeout, clock).ConfigureAwait(false);
-        host.SyncContext.Post(_ =>
+    // A wall-clock timer outlives its host, so it acts on the main thread of the host that set it, and only while
+    // that runs. The continuation runs where the delay ends, so on an engine clock it lands in that very frame.
+    private static void SettleOnTimeout(GameHost host, TimeProvider clock) =>
+        Task.Delay(FetchTimeout, clock).ContinueWith(_ => host.SyncContext.Post(_ =>
         {
             if (GameHost.CurrentOrNull != host || GlobalParams.FetchFirebaseRemoteConfig) return;
             Log.Warning("RemoteConfigの取得がタイムアウトしました");
             IsFetchError = true;
             GlobalParams.FetchFirebaseRemoteConfig = true;
-        }, null);
-    }
+        }, null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     private static async Task FetchAndActivateAsync(IRemoteConfigService service, IReadOnlyDictionary<string, object> defaults)
     {

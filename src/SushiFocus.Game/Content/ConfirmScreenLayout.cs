@@ -16,7 +16,6 @@ public static class ConfirmScreenLayout
 {
     public const string ClearHeading = "正解！";
     public const string MissHeading = "ざんねん…";
-    public const string MissBody = "時間切れ、または\nちがうお皿でした";
     public const string RetryHeading = "どうする？";
     public const string ClearCaption = "つぎへ";
     public const string MissCaption = "OK";
@@ -42,7 +41,7 @@ public static class ConfirmScreenLayout
         confirm.nextPresenter = host.nextPresenter;
         confirm.adManager = adManager;
         (confirm.clearPopup, confirm.clearText, confirm.clearButton) = ClearPopup(root);
-        (confirm.missPopup, confirm.missButton) = MissPopup(root);
+        (confirm.missPopup, confirm.missText, confirm.missButton) = MissPopup(root);
         (confirm.retryPopup, confirm.retryButton, confirm.topButton) = RetryPopup(root);
         (confirm.popupImage, confirm.popupCanvasGroup, confirm.popupCloseButton) = PopupFrame(root);
     }
@@ -76,13 +75,14 @@ public static class ConfirmScreenLayout
         return (popup, name, button);
     }
 
-    private static (SceneObject, Button) MissPopup(Transform root)
+    private static (SceneObject, Text, Button) MissPopup(Transform root)
     {
         var popup = Popup(root, "MissPopup");
         var (inside, _) = Card(popup, CardCentre, CardSize, Nori, MissHeading);
-        UiBuild.Label(UiBuild.Placed("Body", inside, Top, new Vector2(0, -380), new Vector2(800, 240)), MissBody, 64, MainSceneBuilder.Ink).LineSpacing = 1.3f;
+        var body = UiBuild.Label(UiBuild.Placed("Body", inside, Top, new Vector2(0, -380), new Vector2(800, 240)), ConfirmPresenter.MissText, 64, MainSceneBuilder.Ink);
+        body.LineSpacing = 1.3f;
         var button = UiBuild.CaptionButton(inside, "MissButton", Bottom, new Vector2(0, 125), new Vector2(560, 170), Nori, MissCaption);
-        return (popup, button);
+        return (popup, body, button);
     }
 
     private static (SceneObject, Button, Button) RetryPopup(Transform root)

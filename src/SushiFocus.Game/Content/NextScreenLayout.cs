@@ -15,7 +15,6 @@ namespace SushiFocus.Game.Content;
 /// </summary>
 public static class NextScreenLayout
 {
-    public const string NextCaption = "つぎのステージへ";
     public const string MovieAdCaption = "動画を見て つぎへ";
     public const string MovieAdNote = "動画を1本見ると 先へ進めます";
 
@@ -34,7 +33,8 @@ public static class NextScreenLayout
         title.FontSize = 132;
         UiBuild.Panel(UiBuild.Placed("Rule", inside, Top, new Vector2(0, -300), new Vector2(700, 8)), MainSceneBuilder.Tuna.WithAlpha(0.35f), 4).RaycastTarget = false;
         next.rankingText = UiBuild.Label(UiBuild.Placed("RankingText", inside, Top, new Vector2(0, -420), new Vector2(860, 140)), "", 72, MainSceneBuilder.Ink);
-        next.nextButton = UiBuild.CaptionButton(inside, "NextButton", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(700, 190), MainSceneBuilder.Tuna, NextCaption);
+        next.nextButton = UiBuild.CaptionButton(inside, "NextButton", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(700, 190), MainSceneBuilder.Tuna, NextPresenter.NextCaption);
+        next.nextCaptionText = next.nextButton.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!;
         next.nextMovieAdButton = MovieAdButton(inside);
     }
 

@@ -9,6 +9,7 @@ using SushiFocus.Engine.UI;
 using SushiFocus.Game.Content.Restaurant;
 using SushiFocus.Game.Content.Sushi;
 using SushiFocus.Game.Play;
+using SushiFocus.Game.Services;
 
 namespace SushiFocus.Game.Content;
 
@@ -138,6 +139,7 @@ public static class StageSceneBuilder
         emitter.Rate = 70f;
         emitter.Lifetime = 2.4f;
         emitter.Size = 28f;
+        emitter.SceneObject.AddComponent<ReducedMotionGate>();
         return emitter;
     }
 

@@ -29,6 +29,16 @@ public sealed class PolygonObjectManager : SingletonBehaviour<PolygonObjectManag
     public static readonly Vector3 ClearRotation = new(43f, 195f, 0f);
     public static readonly Vector3 MissRotation = new(10f, 195f, 0f);
 
+    /// <summary>
+    /// Fastest spin of a thrown sushi, dish or prop, in radians per second. The blast's torque alone would
+    /// turn them hundreds of radians a second, about ten radians a frame, which reads as flicker; at this
+    /// cap a frame turns them at most 12° at 60 frames a second and 24° at 30.
+    /// </summary>
+    public const float MissMaxSpin = 12.5f;
+
+    /// <summary>Angular drag while thrown, so the tumble slows as they fall.</summary>
+    public const float MissSpinDrag = 1.5f;
+
     public SceneObject walkingCharacter = null!;
     public ParticleEffect explosion = null!;
     public Mesh[] dishMeshFilters = null!;
@@ -202,6 +212,8 @@ public sealed class PolygonObjectManager : SingletonBehaviour<PolygonObjectManag
             return;
         }
         body.Constraints = RigidBodyConstraints.None;
+        body.MaxAngularVelocity = MissMaxSpin;
+        body.AngularDrag = MissSpinDrag;
         body.AddTorque(-centre, ForceMode.Impulse);
         body.UseGravity = true;
         body.AddExplosionForce(EngineRandom.Range(100f, 150f), centre, 1500f, 0f, ForceMode.Force);

@@ -29,6 +29,12 @@ public sealed class ConfirmPresenter : ScreenPresenter
     /// <summary>The delay is drawn below this bound.</summary>
     public const int PopupDelayEndMilliseconds = 750;
 
+    public const string MissTimeOutText = "時間切れでした\nもっと早く選んでみよう";
+    public const string MissWrongDishText = "ちがうお皿でした\nよく見て選んでみよう";
+
+    /// <summary>For a miss whose cause is not known (no attempt was recorded).</summary>
+    public const string MissText = "時間切れ、または\nちがうお皿でした";
+
     public CanvasGroup popupCanvasGroup = null!;
     public Image popupImage = null!;
     public Button popupCloseButton = null!;
@@ -44,6 +50,9 @@ public sealed class ConfirmPresenter : ScreenPresenter
     public NextPresenter nextPresenter = null!;
     public AdManager? adManager;
     public Text clearText = null!;
+
+    /// <summary>On the miss popup: whether the time ran out or the wrong dish was tapped.</summary>
+    public Text missText = null!;
 
     /// <summary>From the scheduling of a popup ad until its frame has closed.</summary>
     public bool showPopup;
@@ -105,8 +114,17 @@ public sealed class ConfirmPresenter : ScreenPresenter
         {
             ShowMissPopup();
             HideClearPopup();
+            missText.Value = MissCause();
         }
     }
+
+    // The play screen records how each attempt ended before it hands over to this screen.
+    private string MissCause() => selectPresenter.LastAttempt switch
+    {
+        { IsClear: false, ReactionSeconds: var t } when double.IsNaN(t) => MissTimeOutText,
+        { IsClear: false } => MissWrongDishText,
+        _ => MissText,
+    };
 
     /// <summary>Blocks navigation at once and brings the popup rectangle ad up after a short random pause.</summary>
     public void ShowPopup()

@@ -22,6 +22,10 @@ public sealed class NextPresenter : ScreenPresenter
     public const string ResultTitle = "あなたの脳年齢は...";
     public const string ProgressSavedNote = "進捗を保存しました";
     public const string RankFormat = "RANK {0}";
+    public const string NextCaption = "つぎのステージへ";
+
+    /// <summary>The next button's caption after the last stage of the run, where it leads to the result.</summary>
+    public const string ResultCaption = "結果を見る";
     public const int SaveEveryStages = 10;
 
     /// <summary>Interstitials due but not ready, from which on the video gate closes.</summary>
@@ -33,6 +37,9 @@ public sealed class NextPresenter : ScreenPresenter
     public Button nextMovieAdButton = null!;
     public Button nextButton = null!;
     public Text titleText = null!;
+
+    /// <summary>The next button's caption: the next stage, or the result at the end of the run.</summary>
+    public Text nextCaptionText = null!;
     public SelectPresenter selectPresenter = null!;
     public ResultPresenter resultPresenter = null!;
     public Text rankingText = null!;
@@ -67,6 +74,7 @@ public sealed class NextPresenter : ScreenPresenter
         var movieAdCount = Prefs.GetInt(PrefsKey.MovieAdCount, PrefsDefaultValue.MovieAdCount) + 1;
         Prefs.SetInt(PrefsKey.MovieAdCount, movieAdCount);
         SetVideoDue(IsVideoDue(movieAdCount));
+        nextCaptionText.Value = isResult ? ResultCaption : NextCaption;
         titleText.Value = isResult
             ? ResultTitle
             : string.Format(CultureInfo.InvariantCulture, NextTitleFormat, GlobalParams.StageNumber + 1, totalStage);

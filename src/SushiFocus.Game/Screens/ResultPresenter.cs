@@ -3,6 +3,7 @@ using R3;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.Storage;
+using SushiFocus.Engine.Tweening;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads;
 using SushiFocus.Game.App;
@@ -20,6 +21,15 @@ public sealed class ResultPresenter : ScreenPresenter
 {
     public const string ResultSe = "se_result";
     public const string NoRate = "----";
+
+    /// <summary>The transition image fades out over this long as the screen opens, and back in as it leaves.</summary>
+    public const float FadeSeconds = 0.5f;
+
+    /// <summary>Once the fade is over, the rate counts up from 0 % to the run's rate over this long.</summary>
+    public const float CountUpSeconds = 1.2f;
+
+    /// <summary>From the screen's opening to the end of the count-up; the review prompt waits until then.</summary>
+    public const float RevealSeconds = FadeSeconds + CountUpSeconds;
 
     // Index i is the suffix for a streak of i + 2 days.
     private static readonly string[] StreakSuffixes =
@@ -40,6 +50,8 @@ public sealed class ResultPresenter : ScreenPresenter
 
     /// <summary>Raised when the result closes a block, with its rate in percent, before the block is reset.</summary>
     public event Action<float>? BlockFinished;
+
+    private Tween? countUp;
 
     /// <summary>
     /// Percent of first-attempt clears in a run of <paramref name="totalStage"/> stages, never above 100;
@@ -66,19 +78,18 @@ public sealed class ResultPresenter : ScreenPresenter
     public void Show()
     {
         Reveal();
-        BasePresenter.Instance?.HideTransitionImage(0.5f);
+        BasePresenter.Instance?.HideTransitionImage(FadeSeconds);
 
         var answers = PrefsUtility.GetList<bool>(PrefsKey.CorrectCount);
         var blockLength = BlockLength(FBConfigUtility.GetValueLong(FBConfigKey.TotalStage), answers.Count);
         var rate = CorrectRate(answers.Count(correct => correct), blockLength);
         ShowAge(AnswerData.Instance?.GetAnswer(rate));
-        correctRateText.Value = RateLabel(rate);
         BlockFinished?.Invoke(rate);
         // The best rate and the block's reset are saved together: a stop between them must neither count
         // this block twice nor lose the next block's answers.
         Prefs.InTransaction(() =>
         {
-            ShowBestRates(RecordRate(rate));
+            ShowBestRates(RecordRate(rate), rate);
             CheckClearAchievement();
             if (!Util.IsEditor() && !Util.IsCamouflage())
                 AdServices.Current.RewardPoints?.LogAction(FBConfigUtility.GetValueString(FBConfigKey.RakutenActionCode));
@@ -87,7 +98,7 @@ public sealed class ResultPresenter : ScreenPresenter
         adManager.ShowBanner();
         WithParticles(manager => manager.ShowParticle());
         SoundManager.Instance?.PlaySe(ResultSe);
-        RequestReviewOnce();
+        CountUp(rate);
     }
 
     /// <summary>
@@ -135,8 +146,10 @@ public sealed class ResultPresenter : ScreenPresenter
 
     public void TransitionTitle()
     {
+        // Leaving before the count-up ends leaves the review for a later result rather than the title.
+        countUp?.Kill();
         canvasGroup.Interactable = false;
-        BasePresenter.Instance?.ShowTransitionImage(0.5f).OnComplete(ToTitle);
+        BasePresenter.Instance?.ShowTransitionImage(FadeSeconds).OnComplete(ToTitle);
     }
 
     protected override void Start() =>
@@ -184,15 +197,40 @@ public sealed class ResultPresenter : ScreenPresenter
         return ranking;
     }
 
-    private void ShowBestRates(List<int> ranking)
+    // The list stores whole percents cut down, the rate label rounds: this run's entry is shown with the
+    // label's figure so that the same run never reads 76 % above and 75 % below.
+    private void ShowBestRates(List<int> ranking, float rate)
     {
-        firstRateText.Value = BestRateLabel(ranking, 0);
-        secondRateText.Value = BestRateLabel(ranking, 1);
-        thirdRateText.Value = BestRateLabel(ranking, 2);
+        var own = ranking.IndexOf((int)rate);
+        string Label(int place) => place == own ? RateLabel(rate) : BestRateLabel(ranking, place);
+        firstRateText.Value = Label(0);
+        secondRateText.Value = Label(1);
+        thirdRateText.Value = Label(2);
     }
 
     private static string BestRateLabel(List<int> ranking, int place) =>
         place < ranking.Count ? ranking[place].ToString(CultureInfo.InvariantCulture) + "%" : NoRate;
+
+    /// <summary>The rate label climbs from 0 % once the fade is over; the review is asked for when it lands.</summary>
+    private void CountUp(float rate)
+    {
+        countUp?.Kill();
+        var shown = 0f;
+        correctRateText.Value = RateLabel(shown);
+        countUp = Tweens.To(() => shown, value =>
+            {
+                shown = value;
+                correctRateText.Value = RateLabel(value);
+            }, rate, CountUpSeconds)
+            .SetDelay(FadeSeconds)
+            .SetEase(Ease.OutCubic)
+            .SetLink(SceneObject)
+            .OnComplete(() =>
+            {
+                correctRateText.Value = RateLabel(rate);
+                RequestReviewOnce();
+            });
+    }
 
     private void RequestReviewOnce()
     {

@@ -1,5 +1,6 @@
 using SushiFocus.Engine.Assets;
 using SushiFocus.Engine.Audio;
+using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Game.App;
@@ -9,7 +10,7 @@ namespace SushiFocus.Game.Services;
 /// <summary>
 /// The game's one music channel and 16 effect channels. Effect requests wait in a queue without
 /// duplicates and start one per frame on the first free channel; mute and volumes reach every source
-/// at the next frame. Unknown clip names are logged and play nothing.
+/// at the next frame; the volumes start at the player's settings. Unknown clip names are logged and play nothing.
 /// </summary>
 public sealed partial class SoundManager : SingletonBehaviour<SoundManager>
 {
@@ -36,6 +37,13 @@ public sealed partial class SoundManager : SingletonBehaviour<SoundManager>
             Enabled = false;
             SceneObject.Destroy(SceneObject);
             return;
+        }
+        // The player's volumes from the settings; without any, the built-in 0.35 and 0.75.
+        if (GameHost.CurrentOrNull is { } host)
+        {
+            var settings = UserSettings.Of(host);
+            volume.bgm = settings.MusicVolume;
+            volume.se = settings.EffectVolume;
         }
         bgmSource = SceneObject.AddComponent<AudioSource>();
         bgmSource.Loop = true;

@@ -9,7 +9,8 @@ namespace SushiFocus.Game.Services;
 /// <summary>
 /// Lets the desktop feel a vibration: while a pulse runs, the 3D view is painted shifted by a few
 /// pixels, stronger for stronger pulses and fading to nothing over the pulse's length. Only the drawn
-/// frame moves, never the camera. The setting Vibration:CameraShake (default true) turns it off.
+/// frame moves, never the camera. The setting Vibration:CameraShake (default true) turns it off, and
+/// the player's reduced motion holds it still for as long as it is on.
 /// </summary>
 public sealed class VibrationShake : IDisposable
 {
@@ -60,6 +61,7 @@ public sealed class VibrationShake : IDisposable
 
     private void Apply(FrameDrawData frame)
     {
+        if (UserSettings.Of(host).ReducedMotion) return;
         var maxPixels = MaxShareOfScreen * Math.Min(frame.ScreenWidth, frame.ScreenHeight);
         var magnitude = MagnitudeAt(host.Clock.Seconds, maxPixels);
         if (magnitude <= 0) return;

@@ -19,6 +19,7 @@ public static class BenchRunner
 
     public static int Run(LaunchOptions options, HostOptions hostOptions)
     {
+        if (options.BenchName == LaunchOptions.InputBenchName) return InputBench.Run(options, hostOptions);
         var headless = Measure(new HeadlessBackend(options.WindowWidth, options.WindowHeight), hostOptions, manualClock: true);
         Print("headless", headless);
         if (!DisplayCheck.HasDisplay())

@@ -13,7 +13,7 @@ namespace SushiFocus.Launch;
 public static class BackendFactory
 {
     /// <summary>The backend, or null (with the reason printed) when no window can be opened.</summary>
-    public static IBackend? Create(LaunchOptions options, IConfiguration settings, string dataDirectory)
+    public static IBackend? Create(LaunchOptions options, IConfiguration settings, string cacheDirectory)
     {
         if (options.Headless) return new HeadlessBackend(options.WindowWidth, options.WindowHeight);
         if (!DisplayCheck.HasDisplay())
@@ -23,10 +23,10 @@ public static class BackendFactory
         }
         // A screenshot run keeps the fixed default size, so that its pictures compare from run to run.
         var fitted = !options.WindowSizeGiven && options.ScreenshotPath is null;
-        var remembered = fitted ? WindowSizeMemory.Read(dataDirectory) : null;
+        var remembered = fitted ? WindowSizeMemory.Read(cacheDirectory) : null;
         var windowOptions = WindowOptions(options, settings, hidden: false);
         if (remembered is { } r) windowOptions = windowOptions with { Width = r.Width, Height = r.Height };
-        var window = OpenWindow(windowOptions, dataDirectory);
+        var window = OpenWindow(windowOptions, cacheDirectory);
         if (fitted) WindowSizeMemory.FitOpenWindow(remembered);
         var font = window.Font.Info;
         if (font.IsFallback) Log.Warning("Text is drawn with the built-in ASCII font; Japanese will not show.");
@@ -36,13 +36,13 @@ public static class BackendFactory
 
     /// <summary>
     /// Opens the window while the font is read and baked on a worker, since both take a while, and notes
-    /// the renderer in the data folder for the next launch's anti-aliasing choice.
+    /// the renderer in the cache folder for the next launch's anti-aliasing choice.
     /// </summary>
-    public static RaylibBackend OpenWindow(RaylibBackendOptions options, string dataDirectory)
+    public static RaylibBackend OpenWindow(RaylibBackendOptions options, string cacheDirectory)
     {
         FontAtlas.Prepare(options.FontPath, options.FontFaceIndex, options.FontBaseSize, FirstScreenTexts.All);
-        var window = new RaylibBackend(options with { Antialiasing = RendererMemory.Choose(options.Antialiasing, dataDirectory) });
-        RendererMemory.Remember(dataDirectory, window.Renderer);
+        var window = new RaylibBackend(options with { Antialiasing = RendererMemory.Choose(options.Antialiasing, cacheDirectory) });
+        RendererMemory.Remember(cacheDirectory, window.Renderer);
         return window;
     }
 
@@ -65,9 +65,9 @@ public static class BackendFactory
     }
 
     /// <summary>Notes the window's size for the next launch; call before the host closes the window.</summary>
-    public static void RememberWindowSize(GameHost host, string dataDirectory)
+    public static void RememberWindowSize(GameHost host, string cacheDirectory)
     {
-        if (((host.Backend as PointerInjector)?.Inner ?? host.Backend) is RaylibBackend) WindowSizeMemory.RememberOpenWindow(dataDirectory);
+        if (((host.Backend as PointerInjector)?.Inner ?? host.Backend) is RaylibBackend) WindowSizeMemory.RememberOpenWindow(cacheDirectory);
     }
 
     /// <summary>Saves the last frame as PNG and reports whether every character on screen had a real glyph.</summary>

@@ -1,6 +1,6 @@
 namespace SushiFocus.Launch;
 
-/// <summary>Process exit codes of the game; each way the data folder or its files can be unusable has its own.</summary>
+/// <summary>Process exit codes of the game; each way one of the game's folders (data, settings, logs, caches) or its files can be unusable has its own.</summary>
 public static class ExitCodes
 {
     public const int Ok = 0;
@@ -9,22 +9,22 @@ public static class ExitCodes
     /// <summary>No display to open a window on.</summary>
     public const int NoDisplay = 2;
 
-    /// <summary>The data folder was given as an empty path.</summary>
+    /// <summary>A folder of the game was given as an empty path.</summary>
     public const int DataFolderEmpty = 3;
 
-    /// <summary>The data folder's path names a file.</summary>
+    /// <summary>The path of a folder of the game names a file.</summary>
     public const int DataFolderIsFile = 4;
 
-    /// <summary>The data folder does not exist and cannot be made.</summary>
+    /// <summary>A folder of the game does not exist and cannot be made.</summary>
     public const int DataFolderCannotBeMade = 5;
 
-    /// <summary>Nothing can be written in the data folder.</summary>
+    /// <summary>Nothing can be written in a folder of the game.</summary>
     public const int DataFolderReadOnly = 6;
 
     /// <summary>The log file's path names a folder.</summary>
     public const int LogFileIsFolder = 7;
 
-    /// <summary>The disk of the data folder has no room left.</summary>
+    /// <summary>The disk of a folder of the game has no room left.</summary>
     public const int DiskFull = 8;
 
     /// <summary>--screenshot was asked for and no picture was written.</summary>

@@ -20,18 +20,31 @@ public static class GameLauncher
         Log.AddSink(console);
         try
         {
-            var (dataDirectory, code, problem) = DataFolder.Prepare(options.DataDirectory ?? HostOptions.DefaultDataDirectory(), LogFileName);
-            if (dataDirectory is null)
+            var chosen = options.DataDirectory is { } single ? HostFolders.Single(single) : PlatformFolders.Current();
+            var (folders, code, problem) = DataFolder.Prepare(chosen, LogFileName);
+            if (folders is null)
             {
                 Log.Error(problem!);
                 return code;
             }
-            JitProfile.Start(dataDirectory, options);
-            using var file = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
+            // The old log moves too, so what the move says is kept until the log file is open.
+            var moveNotes = new MemoryLogSink();
+            Log.AddSink(moveNotes);
+            try
+            {
+                FolderMove.Run(folders);
+            }
+            finally
+            {
+                Log.RemoveSink(moveNotes);
+            }
+            JitProfile.Start(folders.Cache, options);
+            using var file = new FileLogSink(Path.Combine(folders.State, LogFileName));
+            foreach (var note in moveNotes.Entries) file.Write(note);
             Log.AddSink(file);
             try
             {
-                return RunGame(options, dataDirectory);
+                return RunGame(options, folders);
             }
             finally
             {
@@ -49,13 +62,13 @@ public static class GameLauncher
         }
     }
 
-    private static int RunGame(LaunchOptions options, string dataDirectory)
+    private static int RunGame(LaunchOptions options, HostFolders folders)
     {
-        var settings = SettingsLoader.Load(dataDirectory, options.SettingOverrides);
-        var hostOptions = new HostOptions { DataDirectory = dataDirectory, Seed = options.Seed, Settings = settings };
+        var settings = SettingsLoader.Load(folders.Config, options.SettingOverrides);
+        var hostOptions = new HostOptions { Seed = options.Seed, Settings = settings }.WithFolders(folders);
         if (options.Bench) return RunBench(options, hostOptions);
         if (options.ExportPath is not null || options.Report) return HistoryCommand.Run(options, hostOptions);
-        var device = BackendFactory.Create(options, settings, dataDirectory);
+        var device = BackendFactory.Create(options, settings, folders.Cache);
         if (device is null) return ExitCodes.NoDisplay;
         // The built-in player presses through the backend, so its taps take the same road as a person's.
         IBackend backend = options.Autoplay ? new PointerInjector(device) : device;
@@ -73,7 +86,7 @@ public static class GameLauncher
             if (options.ExitAfterResults is int results) ResultExit.Install(results);
         }
         var exitCode = RunLoop(host, options, settings);
-        BackendFactory.RememberWindowSize(host, dataDirectory);
+        BackendFactory.RememberWindowSize(host, folders.Cache);
         return exitCode;
     }
 

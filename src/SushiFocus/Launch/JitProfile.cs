@@ -3,7 +3,7 @@ using System.Runtime;
 namespace SushiFocus.Launch;
 
 /// <summary>
-/// Records which methods a launch compiles, in the data folder, one profile per kind of launch; the next
+/// Records which methods a launch compiles, in the cache folder, one profile per kind of launch; the next
 /// launch of that kind compiles them on a spare core while the window opens, ahead of their first call.
 /// </summary>
 public static class JitProfile
@@ -11,9 +11,9 @@ public static class JitProfile
     public const string Extension = ".jitprofile";
 
     /// <summary>Call first thing in a launch: only what is compiled after this is recorded.</summary>
-    public static void Start(string dataDirectory, LaunchOptions options)
+    public static void Start(string cacheDirectory, LaunchOptions options)
     {
-        ProfileOptimization.SetProfileRoot(dataDirectory);
+        ProfileOptimization.SetProfileRoot(cacheDirectory);
         ProfileOptimization.StartProfile(Name(options) + Extension);
     }
 

@@ -49,6 +49,7 @@ public sealed record LaunchOptions
     public const string StartupBenchName = "startup";
     public const string AutoplayBenchName = "autoplay";
     public const string HistoryBenchName = "history";
+    public const string InputBenchName = "input";
     public const string PlayScreenName = "play";
     public const string HistoryScreenName = "history";
 
@@ -60,7 +61,7 @@ public sealed record LaunchOptions
           --headless            run without a window (fixed 1/30 s frames, no drawing)
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
-          --bench [NAME]        run the benchmark scene, or 'play', 'startup', 'autoplay' or 'history' figures
+          --bench [NAME]        run the benchmark scene, or 'play', 'startup', 'autoplay', 'input' or 'history' figures
           --start-screen NAME   open 'play' or 'history' at once, skipping the splash and title
           --demo                show the engine demo instead of the game
           --data-dir DIR        folder for saved data and logs
@@ -102,7 +103,7 @@ public sealed record LaunchOptions
                     case "--headless": o = o with { Headless = true }; break;
                     case "--bench":
                         var named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName, StartupBenchName, AutoplayBenchName, HistoryBenchName) : null };
+                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName, StartupBenchName, AutoplayBenchName, InputBenchName, HistoryBenchName) : null };
                         break;
                     case "--start-screen": o = o with { StartScreen = Known(Value(), PlayScreenName, HistoryScreenName) }; break;
                     case "--demo": o = o with { Demo = true }; break;

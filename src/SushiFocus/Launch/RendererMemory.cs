@@ -13,21 +13,21 @@ public static class RendererMemory
     public const string FileName = "renderer.txt";
 
     /// <summary>The anti-aliasing to open the window with: off when auto and the last renderer was a software one.</summary>
-    public static Antialiasing Choose(Antialiasing setting, string dataDirectory)
+    public static Antialiasing Choose(Antialiasing setting, string cacheDirectory)
     {
         if (setting != Antialiasing.Auto) return setting;
-        var last = Read(dataDirectory);
+        var last = Read(cacheDirectory);
         if (!GlDriver.IsSoftware(last)) return setting;
         Log.Info($"The last window was drawn by a software renderer ({last}); this one opens without anti-aliasing.");
         return Antialiasing.Off;
     }
 
-    public static void Remember(string dataDirectory, string renderer)
+    public static void Remember(string cacheDirectory, string renderer)
     {
-        var path = Path.Combine(dataDirectory, FileName);
+        var path = Path.Combine(cacheDirectory, FileName);
         try
         {
-            if (Read(dataDirectory) == renderer) return;
+            if (Read(cacheDirectory) == renderer) return;
             File.WriteAllText(path, renderer);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -36,9 +36,9 @@ public static class RendererMemory
         }
     }
 
-    private static string? Read(string dataDirectory)
+    private static string? Read(string cacheDirectory)
     {
-        var path = Path.Combine(dataDirectory, FileName);
+        var path = Path.Combine(cacheDirectory, FileName);
         try
         {
             return File.Exists(path) ? File.ReadAllText(path).Trim() : null;

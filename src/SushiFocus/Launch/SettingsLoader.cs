@@ -5,7 +5,7 @@ using SushiFocus.Engine.Platform;
 namespace SushiFocus.Launch;
 
 /// <summary>
-/// Builds the settings: appsettings.json beside the executable, then a user settings file in the data
+/// Builds the settings: appsettings.json beside the executable, then a user settings file in the settings
 /// folder (for secrets such as ad keys), then SUSHIFOCUS_ environment variables, then the command line.
 /// A settings file that cannot be read is logged and skipped; the other sources still apply.
 /// </summary>
@@ -15,10 +15,10 @@ public static class SettingsLoader
     public const string AppSettingsFile = "appsettings.json";
 
     /// <param name="baseDirectory">Where appsettings.json is looked for; the executable's folder by default.</param>
-    public static IConfiguration Load(string dataDirectory, IReadOnlyDictionary<string, string?> overrides, string? baseDirectory = null) =>
+    public static IConfiguration Load(string configDirectory, IReadOnlyDictionary<string, string?> overrides, string? baseDirectory = null) =>
         new ConfigurationBuilder()
             .AddJsonFile(Source(Path.Combine(baseDirectory ?? AppContext.BaseDirectory, AppSettingsFile)))
-            .AddJsonFile(Source(Path.Combine(dataDirectory, UserSettingsFile)))
+            .AddJsonFile(Source(Path.Combine(configDirectory, UserSettingsFile)))
             .AddEnvironmentVariables("SUSHIFOCUS_")
             .AddInMemoryCollection(overrides)
             .Build();

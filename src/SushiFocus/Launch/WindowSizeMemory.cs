@@ -17,9 +17,9 @@ public static class WindowSizeMemory
     private const int Largest = 8192;
 
     /// <summary>The size noted by <see cref="Remember"/>, or null.</summary>
-    public static (int Width, int Height)? Read(string dataDirectory)
+    public static (int Width, int Height)? Read(string cacheDirectory)
     {
-        var path = Path.Combine(dataDirectory, FileName);
+        var path = Path.Combine(cacheDirectory, FileName);
         try
         {
             if (!File.Exists(path)) return null;
@@ -36,10 +36,10 @@ public static class WindowSizeMemory
     }
 
     /// <summary>Notes the size for the next launch; a minimised or absurd size is not noted.</summary>
-    public static void Remember(string dataDirectory, int width, int height)
+    public static void Remember(string cacheDirectory, int width, int height)
     {
         if (!Usable(width, height)) return;
-        var path = Path.Combine(dataDirectory, FileName);
+        var path = Path.Combine(cacheDirectory, FileName);
         var text = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
         try
         {
@@ -55,10 +55,10 @@ public static class WindowSizeMemory
     }
 
     /// <summary>Notes the open window's size, unless it is minimised or full screen.</summary>
-    public static void RememberOpenWindow(string dataDirectory)
+    public static void RememberOpenWindow(string cacheDirectory)
     {
         if (IsWindowMinimized() || IsWindowFullscreen()) return;
-        Remember(dataDirectory, GetScreenWidth(), GetScreenHeight());
+        Remember(cacheDirectory, GetScreenWidth(), GetScreenHeight());
     }
 
     /// <summary>A 9:16 size <see cref="MonitorShare"/> of the monitor's height, narrowed to fit its width.</summary>

@@ -13,7 +13,7 @@ public sealed class KeyboardFocusTests : IDisposable
 
     public void Dispose() => ui.Dispose();
 
-    private void Key(Input.Key key, KeyModifiers modifiers = KeyModifiers.None)
+    private void Key(Engine.Input.Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         ui.Fx.Host.Input.Enqueue(InputEvent.KeyPress(key, modifiers, ui.Fx.Host.Clock.Seconds));
         ui.Fx.Host.RunFrame();
@@ -33,10 +33,10 @@ public sealed class KeyboardFocusTests : IDisposable
         var order = new List<string?>();
         for (var i = 0; i < 5; i++)
         {
-            Key(Input.Key.Tab);
+            Key(Engine.Input.Key.Tab);
             order.Add(Focused);
         }
-        Key(Input.Key.Tab, KeyModifiers.Shift);
+        Key(Engine.Input.Key.Tab, KeyModifiers.Shift);
         order.Add(Focused);
         Assert.Equal(new[] { "topLeft", "topRight", "bottom", "dish", "topLeft", "dish" }, order);
     }
@@ -51,16 +51,16 @@ public sealed class KeyboardFocusTests : IDisposable
         centre.OnClick.Subscribe(_ => clicks.Add("centre"));
         right.OnClick.Subscribe(_ => clicks.Add("right"));
         ui.Settle();
-        Key(Input.Key.Right);
+        Key(Engine.Input.Key.Right);
         Assert.Null(Focused);
         KeyboardFocus.Focus(centre);
-        Key(Input.Key.Right);
+        Key(Engine.Input.Key.Right);
         Assert.Equal("right", Focused);
-        Key(Input.Key.Right);
+        Key(Engine.Input.Key.Right);
         Assert.Equal("right", Focused);
-        Key(Input.Key.Enter);
-        Key(Input.Key.Left);
-        Key(Input.Key.Space);
+        Key(Engine.Input.Key.Enter);
+        Key(Engine.Input.Key.Left);
+        Key(Engine.Input.Key.Space);
         Assert.Equal(new[] { "right", "centre" }, clicks);
     }
 
@@ -76,17 +76,17 @@ public sealed class KeyboardFocusTests : IDisposable
         ok.OnClick.Subscribe(_ => clicks++);
         below.OnClick.Subscribe(_ => clicks += 100);
         ui.Settle();
-        Key(Input.Key.Tab);
+        Key(Engine.Input.Key.Tab);
         Assert.Equal("below", Focused);
 
         backdrop.SceneObject.SetActive(true);
         ui.Fx.Host.RunFrame();
-        Key(Input.Key.Tab);
+        Key(Engine.Input.Key.Tab);
         Assert.Equal("ok", Focused);
-        Key(Input.Key.Enter);
+        Key(Engine.Input.Key.Enter);
         Assert.Equal(0, clicks);
         ui.Settle();
-        Key(Input.Key.Enter);
+        Key(Engine.Input.Key.Enter);
         Assert.Equal(1, clicks);
     }
 
@@ -96,7 +96,7 @@ public sealed class KeyboardFocusTests : IDisposable
         var button = ui.ButtonBox("b", Vector2.Zero, Size);
         ui.Settle();
         var plain = ui.Fx.Host.LastFrame.Ui.Count;
-        Key(Input.Key.Tab);
+        Key(Engine.Input.Key.Tab);
         var rect = ((RectTransform)button.Transform).ScreenRect;
         var ring = ui.Fx.Host.LastFrame.Ui.Skip(plain).ToList();
         Assert.NotEmpty(ring);
@@ -114,12 +114,12 @@ public sealed class KeyboardFocusTests : IDisposable
     {
         var target = new FakeTarget("dish", new RectF(100, 100, 50, 50));
         KeyboardFocus.Add(target);
-        Key(Input.Key.Tab);
+        Key(Engine.Input.Key.Tab);
         var at = ui.Fx.Host.Clock.Seconds + 0.01;
-        ui.Fx.Host.Input.Enqueue(InputEvent.KeyPress(Input.Key.Enter, KeyModifiers.None, at));
+        ui.Fx.Host.Input.Enqueue(InputEvent.KeyPress(Engine.Input.Key.Enter, KeyModifiers.None, at));
         ui.Fx.Host.RunFrame();
         Assert.Equal(new[] { at }, target.Presses);
-        ui.Fx.Host.Input.Enqueue(InputEvent.KeyPress(Input.Key.Enter, KeyModifiers.Alt, at));
+        ui.Fx.Host.Input.Enqueue(InputEvent.KeyPress(Engine.Input.Key.Enter, KeyModifiers.Alt, at));
         ui.Fx.Host.RunFrame();
         Assert.Single(target.Presses);
     }

@@ -123,7 +123,7 @@ internal sealed class LayoutRig : IDisposable
         Only(Host.resultPresenter);
         PrefsUtility.SetList(PrefsKey.CorrectCount, Enumerable.Range(0, 200).Select(i => i % 3 != 0).ToList());
         Host.resultPresenter.Show();
-        Fx.Host.RunSeconds(Settle);
+        Fx.Host.RunSeconds(ResultPresenter.RevealSeconds + 0.05);
         // The first result asks for a review; the screen is looked at without it first.
         DesktopReviewSetup.Current.Prompt?.Close();
         Fx.Host.RunFrames(2);

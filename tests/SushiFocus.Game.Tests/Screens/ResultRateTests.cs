@@ -67,8 +67,9 @@ public sealed class ResultRateTests
         using var rig = new ResultRig();
         string[] Shown() => [rig.Result.firstRateText.Value, rig.Result.secondRateText.Value, rig.Result.thirdRateText.Value];
 
+        // This run's entry reads as its rate label (75.5 shows as 76 %), the ones before it as stored.
         rig.FinishRun(151);
-        Assert.Equal(["75%", "----", "----"], Shown());
+        Assert.Equal(["76%", "----", "----"], Shown());
         Assert.Equal([75], ResultRig.Ranking);
 
         rig.FinishRun(160);
@@ -76,7 +77,7 @@ public sealed class ResultRateTests
 
         rig.FinishRun(100);
         rig.FinishRun(181);
-        Assert.Equal(["90%", "80%", "75%"], Shown());
+        Assert.Equal(["91%", "80%", "75%"], Shown());
         Assert.Equal([90, 80, 75, 50], ResultRig.Ranking);
     }
 

@@ -46,8 +46,18 @@ internal sealed class ResultRig : IDisposable
 
     public static string Today => Application.ShortDateText(Application.LocalNow);
 
-    /// <summary>A finished run of <paramref name="stages"/> outcomes, the first <paramref name="correct"/> of them first-attempt clears.</summary>
+    /// <summary>
+    /// A finished run of <paramref name="stages"/> outcomes, the first <paramref name="correct"/> of them
+    /// first-attempt clears, with the result screen open until its rate has counted up.
+    /// </summary>
     public void FinishRun(int correct, int stages = 200)
+    {
+        OpenResult(correct, stages);
+        Fx.Host.RunSeconds(ResultPresenter.RevealSeconds + 0.05);
+    }
+
+    /// <summary>The same run, with the result screen just opened.</summary>
+    public void OpenResult(int correct, int stages = 200)
     {
         PrefsUtility.SetList(PrefsKey.CorrectCount, Enumerable.Range(0, stages).Select(i => i < correct).ToList());
         Result.Show();

@@ -1,30 +1,53 @@
 using System.Diagnostics;
 using SushiFocus.Engine.Timing;
+using static Raylib_cs.Raylib;
 
 namespace SushiFocus.Engine.Backends.Raylib;
 
 /// <summary>
-/// Holds the loop to a target rate on its own (sleep, then a short spin for precision) and reports
-/// the measured frame time in engine ticks, clamped so a stall never becomes one huge step.
+/// Holds the loop to a target rate on its own and reports the measured frame time in engine ticks,
+/// clamped so a stall never becomes one huge step. While it waits it polls the window every half
+/// millisecond (short sleeps, then a spin for precision), so the window stays responsive and input
+/// is read at least 1,000 times a second.
 /// </summary>
 internal sealed class FramePacer
 {
     public const double MaxFrameSeconds = 0.1;
+    public const double PollIntervalSeconds = 0.0005;
     private const double SpinSeconds = 0.002;
+    private static readonly long PollIntervalTicks = (long)(PollIntervalSeconds * Stopwatch.Frequency);
     private long last = Stopwatch.GetTimestamp();
 
-    public long NextFrameTicks(int targetFrameRate)
+    /// <summary>Polls made while waiting, and the time spent waiting, since the window opened.</summary>
+    public long WaitPolls { get; private set; }
+
+    public double WaitSeconds { get; private set; }
+
+    public long NextFrameTicks(int targetFrameRate, Action poll)
     {
         if (targetFrameRate > 0)
         {
             var due = last + (long)(Stopwatch.Frequency / (double)targetFrameRate);
-            var remaining = (due - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
-            if (remaining > SpinSeconds) Thread.Sleep(TimeSpan.FromSeconds(remaining - SpinSeconds));
-            while (Stopwatch.GetTimestamp() < due) Thread.SpinWait(64);
+            var waitStart = Stopwatch.GetTimestamp();
+            var lastPoll = waitStart - PollIntervalTicks;
+            for (var now = waitStart; now < due; now = Stopwatch.GetTimestamp())
+            {
+                if (now - lastPoll >= PollIntervalTicks)
+                {
+                    poll();
+                    WaitPolls++;
+                    lastPoll = now;
+                    continue;
+                }
+                var untilNextPoll = (lastPoll + PollIntervalTicks - now) / (double)Stopwatch.Frequency;
+                if ((due - now) / (double)Stopwatch.Frequency > SpinSeconds) WaitTime(untilNextPoll);
+                else Thread.SpinWait(64);
+            }
+            WaitSeconds += (Stopwatch.GetTimestamp() - waitStart) / (double)Stopwatch.Frequency;
         }
-        var now = Stopwatch.GetTimestamp();
-        var seconds = Math.Min((now - last) / (double)Stopwatch.Frequency, MaxFrameSeconds);
-        last = now;
+        var end = Stopwatch.GetTimestamp();
+        var seconds = Math.Min((end - last) / (double)Stopwatch.Frequency, MaxFrameSeconds);
+        last = end;
         return Math.Max(1, (long)Math.Round(seconds * EngineClock.TicksPerSecond));
     }
 }

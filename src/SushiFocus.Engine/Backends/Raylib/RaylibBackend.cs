@@ -10,9 +10,10 @@ using EngineTexture = SushiFocus.Engine.Rendering.Texture;
 namespace SushiFocus.Engine.Backends.Raylib;
 
 /// <summary>
-/// The desktop window: a resizable raylib window that paces the loop, reads the mouse, touch and keys,
-/// paints the sky, the lit scene and the UI with a Japanese-capable font, plays audio and saves screenshots.
-/// Only one can be open at a time.
+/// The desktop window: a resizable raylib window that paces the loop, queues every pointer press,
+/// release and move and every key press with the time it was read (through XInput2 on X11, else through
+/// raylib's polls), stamps each frame when it is presented, switches full screen, paints the sky, the lit
+/// scene and the UI with a Japanese-capable font, plays audio and saves screenshots. Only one can be open at a time.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
@@ -25,6 +26,11 @@ public sealed class RaylibBackend : IBackend
     private readonly UiPainter ui;
     private readonly TextPainter text;
     private readonly RaylibAudioBackend audio;
+    private readonly TimedEventQueue events = new();
+    private readonly XInputReader? reader;
+    private readonly WindowInputSampler sampler;
+    private readonly Action pollWindow;
+    private (int Width, int Height)? windowedSize;
     private FrameDrawData? lastFrame;
     private long frameIndex;
     private bool disposed;
@@ -35,12 +41,17 @@ public sealed class RaylibBackend : IBackend
         var flags = ConfigFlags.ResizableWindow;
         if (o.Hidden) flags |= ConfigFlags.HiddenWindow;
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // The input reader talks to the X server from its own thread.
+        if (OperatingSystem.IsLinux()) X11Native.InitThreads();
         // raylib cannot drop a sample count once asked for, so a software renderer found below
         // switches multisampling off instead of reopening the window.
         if (o.Antialiasing != Antialiasing.Off) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         InitWindow(Math.Max(1, o.Width), Math.Max(1, o.Height), string.IsNullOrEmpty(o.Title) ? "SushiFocus" : o.Title);
         if (!IsWindowReady()) throw new InvalidOperationException($"The window could not be opened. {DisplayCheck.NoDisplayMessage}");
+        WindowIcon.Apply();
+        // raylib keeps the flags of a window opened earlier in the process, so a hidden one would hide this one too.
+        if (!o.Hidden && IsWindowState(ConfigFlags.HiddenWindow)) ClearWindowState(ConfigFlags.HiddenWindow);
         Renderer = GlDriver.RendererName() ?? "unknown";
         // Multisampling quadruples what a software renderer writes per pixel.
         if (o.Antialiasing == Antialiasing.Auto && GlDriver.IsSoftware(Renderer) && GlDriver.DisableMultisampling())
@@ -52,7 +63,13 @@ public sealed class RaylibBackend : IBackend
         text = new TextPainter(Font);
         ui = new UiPainter(textures, text);
         audio = new RaylibAudioBackend(o.Audio);
+        reader = StartReader(events);
+        sampler = new WindowInputSampler(events, buttonsAndKeys: reader is null);
+        pollWindow = PollWindow;
     }
+
+    /// <summary>Whether presses and keys come from XInput2 raw events rather than from raylib's polls.</summary>
+    public bool ReadsRawInput => reader is not null;
 
     /// <summary>The setting that chooses <see cref="RaylibBackendOptions.Antialiasing"/>.</summary>
     public const string AntialiasingSetting = "Window:Antialiasing";
@@ -78,19 +95,36 @@ public sealed class RaylibBackend : IBackend
 
     internal TextPainter Text => text;
 
-    public long NextFrameTicks(int targetFrameRate) => pacer.NextFrameTicks(targetFrameRate);
+    public double MonotonicSeconds => MonotonicClock.Now;
 
-    public void PollInput(InputState input)
+    /// <summary>Taken right after the buffer swap of the last frame.</summary>
+    public double LastPresentedSeconds { get; private set; }
+
+    public bool IsFocused => IsWindowFocused();
+
+    public bool IsMinimized => IsWindowMinimized();
+
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
+
+    /// <summary>Polls made while frames waited and the time they waited, for the input figures.</summary>
+    internal (long Polls, double Seconds) WaitPolling => (pacer.WaitPolls, pacer.WaitSeconds);
+
+    public long NextFrameTicks(int targetFrameRate) => pacer.NextFrameTicks(targetFrameRate, pollWindow);
+
+    public void PollInput(InputState input) => events.DrainInto(input);
+
+    /// <summary>
+    /// Full screen as a borderless window over the whole monitor (no video mode change, so switching
+    /// away is instant); back in a window it returns to the size it had.
+    /// </summary>
+    public void ToggleFullscreen()
     {
-        var touching = GetTouchPointCount() > 0;
-        input.PointerPosition = touching ? GetTouchPosition(0) : GetMousePosition();
-        var held = touching || IsMouseButtonDown(MouseButton.Left);
-        if (held && !input.PointerHeld) input.PointerDown = true;
-        if (!held && input.PointerHeld) input.PointerUp = true;
-        input.PointerHeld = held;
-        foreach (var (window, engine) in KeyMap.Pairs)
+        if (!IsFullscreen) windowedSize = (GetScreenWidth(), GetScreenHeight());
+        ToggleBorderlessWindowed();
+        if (!IsFullscreen && windowedSize is var (width, height))
         {
-            if (IsKeyPressed(window)) input.PressKey(engine);
+            SetWindowSize(width, height);
+            windowedSize = null;
         }
     }
 
@@ -103,6 +137,9 @@ public sealed class RaylibBackend : IBackend
         BeginDrawing();
         Paint(frame);
         EndDrawing();
+        // EndDrawing swaps, then polls the window once.
+        LastPresentedSeconds = MonotonicClock.Now;
+        sampler.Sample(LastPresentedSeconds);
         lastFrame = frame;
         if (frameIndex % 60 == 0)
         {
@@ -146,11 +183,27 @@ public sealed class RaylibBackend : IBackend
     {
         if (disposed) return;
         disposed = true;
+        reader?.Dispose();
         audio.Dispose();
         scene.Dispose();
         textures.Clear();
         Font.Dispose();
         CloseWindow();
+    }
+
+    private void PollWindow()
+    {
+        PollInputEvents();
+        sampler.Sample(MonotonicClock.Now);
+    }
+
+    private static XInputReader? StartReader(TimedEventQueue events)
+    {
+        string? whyNot;
+        if (!OperatingSystem.IsLinux()) whyNot = "raw input is read on X11 only";
+        else if (XInputReader.TryStart(GetScreenWidth(), GetScreenHeight(), events, out whyNot) is { } started) return started;
+        Log.Info($"Input is read through the window's polls ({whyNot}); a press and release between two polls may be lost.");
+        return null;
     }
 
     private void Paint(FrameDrawData frame)

@@ -8,7 +8,7 @@ namespace SushiFocus.Game.Ads.Desktop;
 
 /// <summary>
 /// Analytics on the desktop: every event becomes one JSON line {"at": ISO 8601 time, "name": event}
-/// appended to "analytics.jsonl" in the data folder, UTF-8, flushed per line; the file rolls over at a size
+/// appended to "analytics.jsonl" in the log folder, UTF-8, flushed per line; the file rolls over at a size
 /// limit and keeps a few old ones. A file that cannot be written is reported once in the log and its
 /// events are dropped, never the game.
 /// </summary>
@@ -28,8 +28,8 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
             retainedFiles);
     }
 
-    /// <summary>The analytics of the running host, writing into its data folder.</summary>
-    public static JsonLinesAnalytics Current => GameHost.Current.GetService(h => new JsonLinesAnalytics(h.Options.DataDirectory));
+    /// <summary>The analytics of the running host, writing into its log folder.</summary>
+    public static JsonLinesAnalytics Current => GameHost.Current.GetService(h => new JsonLinesAnalytics(h.Options.StateFolder));
 
     public string FilePath { get; }
 

@@ -7,8 +7,9 @@ using SushiFocus.Engine.Rendering;
 namespace SushiFocus.Game.App.Autoplay;
 
 /// <summary>
-/// Wraps a backend and lays scripted presses over its input right after it is polled, so a tap reaches
-/// the game exactly as a person's would: down on one frame, up at the same point on the next.
+/// Wraps a backend and queues scripted presses behind the events it read, so a tap reaches the game
+/// exactly as a person's would: down on one frame, up at the same point on the next, stamped on the
+/// backend's own timeline. Everything else is the wrapped backend's.
 /// </summary>
 public sealed class PointerInjector(IBackend inner) : IBackend
 {
@@ -27,6 +28,16 @@ public sealed class PointerInjector(IBackend inner) : IBackend
 
     public IAudioBackend Audio => inner.Audio;
 
+    public double MonotonicSeconds => inner.MonotonicSeconds;
+
+    public double LastPresentedSeconds => inner.LastPresentedSeconds;
+
+    public bool IsFocused => inner.IsFocused;
+
+    public bool IsMinimized => inner.IsMinimized;
+
+    public bool IsFullscreen => inner.IsFullscreen;
+
     /// <summary>A tap is on its way and has not been released yet.</summary>
     public bool IsTapping => pressAt is not null || releaseAt is not null;
 
@@ -41,6 +52,10 @@ public sealed class PointerInjector(IBackend inner) : IBackend
         return true;
     }
 
+    public void ToggleFullscreen() => inner.ToggleFullscreen();
+
+    public void SetWindowSize(int width, int height) => inner.SetWindowSize(width, height);
+
     public long NextFrameTicks(int targetFrameRate) => inner.NextFrameTicks(targetFrameRate);
 
     public void PollInput(InputState input)
@@ -48,17 +63,13 @@ public sealed class PointerInjector(IBackend inner) : IBackend
         inner.PollInput(input);
         if (pressAt is { } down)
         {
-            input.PointerPosition = down;
-            input.PointerDown = true;
-            input.PointerHeld = true;
+            input.Enqueue(InputEvent.Down(down, inner.MonotonicSeconds));
             releaseAt = down;
             pressAt = null;
         }
         else if (releaseAt is { } up)
         {
-            input.PointerPosition = up;
-            input.PointerUp = true;
-            input.PointerHeld = false;
+            input.Enqueue(InputEvent.Up(up, inner.MonotonicSeconds));
             releaseAt = null;
         }
     }

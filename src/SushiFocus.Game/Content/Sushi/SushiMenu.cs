@@ -29,24 +29,25 @@ public static class SushiMenu
             s.Nigiri("salmon nigiri", Glossy(Patterns.Streaks("salmon", Rgb(1f, 0.47f, 0.2f), Rgb(1f, 0.9f, 0.82f), 5, 0.2f), 0.55f)),
             Shrimp(s, sphere),
             Egg(s),
-            Gunkan(s, "salmon roe gunkan", g => Toppings.Mound(g, "roe", bead, Glossy(null, 0.9f, Rgb(1f, 0.32f, 0.04f)), top + 0.012f, 0.042f, 2, 0.008f, new Vector3(0.017f))),
-            Gunkan(s, "sea urchin gunkan", g => Toppings.Mound(g, "lobe", sphere, Glossy(null, 0.4f, Rgb(1f, 0.66f, 0.12f)), top + 0.012f, 0.03f, 1, 0.01f, new Vector3(0.03f, 0.018f, 0.016f))),
+            Gunkan(s, "salmon roe gunkan", g => Toppings.Mound(g, "roe", bead, Glossy(null, 0.9f, Rgb(0.95f, 0.2f, 0.04f)), top + 0.012f, 0.042f, 2, 0.008f, new Vector3(0.017f))),
+            // Urchin is orange-ochre tongues laid side by side; corn is a heap of small pale-yellow kernels.
+            Gunkan(s, "sea urchin gunkan", g => Toppings.Mound(g, "lobe", sphere, Glossy(null, 0.45f, Rgb(0.88f, 0.5f, 0.1f)), top + 0.012f, 0.034f, 1, 0.012f, new Vector3(0.038f, 0.022f, 0.017f))),
             Gunkan(s, "fatty tuna and onion gunkan", g =>
             {
-                Parts.Add("paste", g, sphere, Glossy(null, 0.3f, Rgb(0.96f, 0.55f, 0.62f)), new Vector3(0, top + 0.005f, 0), scale: new Vector3(0.07f, 0.03f, 0.058f));
+                Parts.Add("paste", g, sphere, Glossy(null, 0.3f, Rgb(0.92f, 0.36f, 0.5f)), new Vector3(0, top + 0.005f, 0), scale: new Vector3(0.07f, 0.03f, 0.058f));
                 Toppings.Scatter(g, "onion", sphere, Glossy(null, 0.2f, Rgb(0.35f, 0.75f, 0.2f)), Ring(7, 0.03f, top + 0.03f), new Vector3(0.009f, 0.005f, 0.009f));
             }),
-            Gunkan(s, "corn gunkan", g => Toppings.Mound(g, "kernel", bead, Glossy(null, 0.35f, Rgb(1f, 0.86f, 0.18f)), top + 0.012f, 0.045f, 2, 0.012f, new Vector3(0.014f, 0.012f, 0.012f))),
+            Gunkan(s, "corn gunkan", g => Toppings.Mound(g, "kernel", bead, Glossy(null, 0.35f, Rgb(1f, 0.93f, 0.5f)), top + 0.012f, 0.048f, 3, 0.012f, new Vector3(0.011f, 0.01f, 0.01f))),
             s.Maki("cucumber roll", Glossy(null, 0.3f, Rgb(0.3f, 0.72f, 0.25f))),
             s.Maki("tuna roll", Glossy(null, 0.3f, Rgb(0.82f, 0.08f, 0.15f))),
-            s.Nigiri("squid nigiri", Glossy(Patterns.Streaks("squid", Rgb(0.97f, 0.97f, 0.95f), Rgb(0.84f, 0.88f, 0.93f), 9, 0.12f), 0.95f)),
+            s.Nigiri("squid nigiri", Glossy(Patterns.Scored("squid", Rgb(0.92f, 0.94f, 0.97f), Rgb(0.66f, 0.72f, 0.82f), 9), 0.95f)),
             Octopus(s),
-            s.Nigiri("yellowtail nigiri", Glossy(Patterns.Streaks("yellowtail", Rgb(1f, 0.86f, 0.78f), Rgb(0.86f, 0.45f, 0.42f), 1, 0.22f), 0.5f)),
+            s.Nigiri("yellowtail nigiri", Glossy(Patterns.Banded("yellowtail", Rgb(0.99f, 0.84f, 0.84f), Rgb(0.66f, 0.2f, 0.3f), 0.38f), 0.5f)),
             s.Nigiri("conger eel nigiri", Glossy(Patterns.Streaks("eel", Rgb(0.5f, 0.26f, 0.1f), Rgb(0.26f, 0.12f, 0.04f), 6, 0.1f), 0.9f)),
-            s.Nigiri("scallop nigiri", Glossy(null, 0.6f, Rgb(1f, 0.95f, 0.82f)), MeshBuilder.Cylinder(0.058f, 0.04f, 28), 0.082f),
+            s.Nigiri("scallop nigiri", Glossy(null, 0.6f, Rgb(1f, 0.88f, 0.66f)), MeshBuilder.Cylinder(0.056f, 0.052f, 28), 0.088f),
             Gunkan(s, "tuna mayo gunkan", g =>
             {
-                Parts.Add("tuna mayo", g, sphere, Glossy(null, 0.2f, Rgb(0.9f, 0.8f, 0.6f)), new Vector3(0, top + 0.004f, 0), scale: new Vector3(0.068f, 0.028f, 0.056f));
+                Parts.Add("tuna mayo", g, sphere, Glossy(null, 0.2f, Rgb(0.78f, 0.66f, 0.56f)), new Vector3(0, top + 0.004f, 0), scale: new Vector3(0.068f, 0.028f, 0.056f));
                 var mayo = Glossy(null, 0.6f, Rgb(1f, 0.98f, 0.88f));
                 Parts.Add("mayo", g, MeshBuilder.Torus(0.03f, 0.007f, 16, 6), mayo, new Vector3(0, top + 0.028f, 0));
                 Parts.Add("mayo", g, MeshBuilder.Torus(0.015f, 0.007f, 12, 6), mayo, new Vector3(0, top + 0.036f, 0));
@@ -56,7 +57,7 @@ public static class SushiMenu
 
     private static SceneObject Shrimp(SushiShapes s, Mesh sphere)
     {
-        var root = s.Nigiri("shrimp nigiri", Glossy(Patterns.Streaks("shrimp", Rgb(1f, 0.93f, 0.88f), Rgb(1f, 0.4f, 0.2f), 4, 0.32f), 0.5f));
+        var root = s.Nigiri("shrimp nigiri", Glossy(Patterns.Streaks("shrimp", Rgb(1f, 0.9f, 0.82f), Rgb(1f, 0.34f, 0.12f), 4, 0.46f), 0.5f));
         var tail = Glossy(null, 0.5f, Rgb(0.88f, 0.12f, 0.08f));
         Parts.Add("tail", root.Transform, sphere, tail, new Vector3(0.115f, 0.085f, 0.022f), new Vector3(0, -30, 0), new Vector3(0.035f, 0.01f, 0.018f));
         Parts.Add("tail", root.Transform, sphere, tail, new Vector3(0.115f, 0.085f, -0.022f), new Vector3(0, 30, 0), new Vector3(0.035f, 0.01f, 0.018f));
@@ -70,13 +71,9 @@ public static class SushiMenu
         return root;
     }
 
-    private static SceneObject Octopus(SushiShapes s)
-    {
-        var root = s.Nigiri("octopus nigiri", Glossy(null, 0.5f, Rgb(0.66f, 0.1f, 0.22f)));
-        Parts.Add("flesh", root.Transform, MeshBuilder.RoundedBox(new Vector3(0.17f, 0.02f, 0.068f), 0.008f, 2), Glossy(null, 0.6f, Rgb(0.98f, 0.94f, 0.92f)),
-            new Vector3(0, 0.089f, 0), new Vector3(0, 0, -3));
-        return root;
-    }
+    // White flesh with the purple-red skin round its edge, which also keeps it apart from a red dish.
+    private static SceneObject Octopus(SushiShapes s) =>
+        s.Nigiri("octopus nigiri", Glossy(Patterns.Rimmed("octopus", Rgb(0.98f, 0.95f, 0.93f), Rgb(0.55f, 0.06f, 0.3f), 0.22f), 0.6f));
 
     private static SceneObject Gunkan(SushiShapes s, string name, Action<Transform> topping)
     {

@@ -26,7 +26,7 @@ public sealed class SushiShapes
     private readonly Mesh riceCore = MeshBuilder.Cylinder(0.058f, 0.06f, 16);
     private readonly Mesh makiSide = MeshBuilder.Cylinder(0.052f, 0.07f, 16);
     private readonly Mesh makiTop = MeshBuilder.Disc(0.046f, 16);
-    private readonly Mesh filling = MeshBuilder.Disc(0.022f, 10);
+    private readonly Mesh filling = MeshBuilder.Disc(0.03f, 10);
 
     public static SceneObject Root(string name, Vector3 size)
     {

@@ -51,6 +51,29 @@ public static class Patterns
         return Color.Lerp(flesh, line, k * k);
     });
 
+    /// <summary>Fine knife scoring: two sets of thin diagonal lines crossing over a pale flesh.</summary>
+    public static Texture Scored(string name, Color flesh, Color score, int lines) => Paint(name, 128, 128, (u, v) =>
+    {
+        var k = MathF.Max(Line((u + v) * lines, 0.12f), Line((u - v) * lines, 0.12f));
+        return Color.Lerp(flesh, score, k);
+    });
+
+    /// <summary>A flesh with a darker band along one long side (v near 0) that fades into it.</summary>
+    public static Texture Banded(string name, Color flesh, Color band, float width) => Paint(name, 32, 64, (u, v) =>
+    {
+        var k = Math.Clamp((width - v) / (width * 0.5f), 0f, 1f);
+        return Color.Lerp(flesh, band, k);
+    });
+
+    /// <summary>A pale middle with a coloured rim round every edge, as the skin round a slice.</summary>
+    public static Texture Rimmed(string name, Color middle, Color rim, float width) => Paint(name, 64, 64, (u, v) =>
+    {
+        var edge = MathF.Min(MathF.Min(u, 1f - u), MathF.Min(v, 1f - v));
+        // A gently scalloped inner edge reads as skin rather than a painted frame.
+        var wave = width * (1f + 0.2f * MathF.Sin((u + v) * MathF.Tau * 3f));
+        return edge < wave ? rim : middle;
+    });
+
     /// <summary>Horizontal bands along v, for paper lanterns with their ribs.</summary>
     public static Texture Ribs(Color paper, Color rib, int ribs) => Paint("lantern ribs", 8, 64, (u, v) =>
     {
@@ -68,6 +91,13 @@ public static class Patterns
         var r = MathF.Sqrt(dx * dx + dy * dy);
         return r is > 0.2f and < 0.3f ? mark : cloth;
     });
+
+    // 1 on a line of the repeating pattern t, falling to 0 at the given half-width.
+    private static float Line(float t, float halfWidth)
+    {
+        var d = MathF.Abs(t - MathF.Round(t));
+        return Math.Clamp(1f - d / halfWidth, 0f, 1f);
+    }
 
     private static Color Scale(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
