@@ -21,6 +21,7 @@ public static class FirstScreenTexts
     public const string Ranking = "ランキング";
     public const string PointsBadge = "!";
     public const string History = "きろく";
+    public const string Settings = "せってい";
 
     // The word in the banner placeholder the title opens with.
     private const string BannerAd = "バナー広告";
@@ -28,6 +29,6 @@ public static class FirstScreenTexts
     public static readonly IReadOnlyList<string> All =
     [
         GameName, Loading, Tagline, Start, Sound, ReviewGlyph, Review, PointsGlyph, Points,
-        InfoGlyph, Info, RankingGlyph, Ranking, PointsBadge, History, BannerAd,
+        InfoGlyph, Info, RankingGlyph, Ranking, PointsBadge, History, Settings, BannerAd,
     ];
 }

@@ -30,6 +30,8 @@ public static class TitleScreenLayout
         NameCard(root);
         title.startButton = StartButton(root);
         title.historyButton = UiBuild.CaptionButton(root, "HistoryButton", Bottom, new Vector2(0, 530), new Vector2(360, 100), Wasabi, HistoryScreenLayout.Heading, fontSize: 54);
+        // Above the name card, in the corner where desktop games keep their settings.
+        title.settingsButton = UiBuild.CaptionButton(root, "SettingsButton", new Vector2(1f, 1f), new Vector2(-150, -80), new Vector2(240, 90), MainSceneBuilder.Ink, FirstScreenTexts.Settings, fontSize: 44);
         title.soundButton = IconButton(root, "Sound", 0, null, FirstScreenTexts.Sound);
         title.reviewButton = IconButton(root, "Review", 1, FirstScreenTexts.ReviewGlyph, FirstScreenTexts.Review);
         title.rakutenButton = IconButton(root, "Rakuten", 2, FirstScreenTexts.PointsGlyph, FirstScreenTexts.Points);

@@ -34,6 +34,7 @@ public sealed class TitlePresenter : ScreenPresenter
     public Image rakutenBadge = null!;
     public SelectPresenter selectPresenter = null!;
     public Button historyButton = null!;
+    public Button settingsButton = null!;
     public HistoryPresenter historyPresenter = null!;
     public Button gamecenterButton = null!;
     public AdManager adManager = null!;
@@ -97,6 +98,7 @@ public sealed class TitlePresenter : ScreenPresenter
         BindButton(rakutenButton, OpenPortal);
         BindButton(infoButton, OpenInfo);
         BindButton(historyButton, TransitionHistory);
+        BindButton(settingsButton, () => SettingsScreen.Open());
         BindButton(gamecenterButton, IosRankingManager.ShowBoard);
         SetSound();
         if (!Util.IsIOS()) gamecenterButton.SceneObject.SetActive(false);

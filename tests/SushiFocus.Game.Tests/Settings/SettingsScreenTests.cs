@@ -1,6 +1,7 @@
 using SushiFocus.Engine.Audio;
 using SushiFocus.Engine.Input;
 using SushiFocus.Engine.UI;
+using SushiFocus.Game.App.Autoplay;
 using SushiFocus.Game.Screens;
 using SushiFocus.Game.Services;
 using SushiFocus.Game.Tests.App;
@@ -10,6 +11,19 @@ namespace SushiFocus.Game.Tests.Settings;
 public sealed class SettingsScreenTests : IDisposable
 {
     private readonly string folder = SettingsRig.NewFolder();
+
+    [Fact]
+    public void The_titles_settings_button_opens_the_screen()
+    {
+        using var rig = new SettingsRig(folder);
+        var title = rig.Screens.titlePresenter;
+        Assert.True(rig.Host.RunUntil(() => AutoplayPlanner.Shown(title), 3000), "the title never showed");
+        PressGuard.Settle(rig.Host);
+
+        rig.Click(title.settingsButton);
+
+        Assert.True(rig.Screen.IsShowing);
+    }
 
     [Fact]
     public void Without_saved_settings_the_volumes_are_the_built_in_ones()
