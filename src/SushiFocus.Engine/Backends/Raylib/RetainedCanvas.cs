@@ -9,7 +9,8 @@ namespace SushiFocus.Engine.Backends.Raylib;
 /// <summary>
 /// Paints frames into an off-screen canvas that keeps its pixels, and repaints only the box where the
 /// frame differs from the last one (every command, clipped to that box), then copies the canvas to the
-/// window. The picture is the one a whole repaint would give; a still screen costs a copy.
+/// window. The picture is the one a whole repaint would give; a still screen costs a copy. A frame that
+/// changed over more than half the window is painted straight to it, and the canvas is repainted whole later.
 /// Used without multisampling only, since the canvas has one sample a pixel.
 /// </summary>
 internal sealed partial class RetainedCanvas : IDisposable
@@ -19,6 +20,8 @@ internal sealed partial class RetainedCanvas : IDisposable
     private const int ColorBufferBit = 0x4000;
     private RenderTexture2D target;
     private bool warned;
+    // The canvas missed a frame painted straight to the window.
+    private bool stale = true;
     private PixelBox damage;
     private readonly PaintedFrame painted;
     private readonly Func<int, bool> mayTouch;
@@ -39,13 +42,18 @@ internal sealed partial class RetainedCanvas : IDisposable
         // Damage is worked out in screen pixels, so a scaled (high-density) window is painted whole.
         if (width != frame.ScreenWidth || height != frame.ScreenHeight || !Fit(width, height))
         {
-            painted.Forget();
-            BeginDrawing();
-            paint(frame, null);
-            EndDrawing();
+            PaintStraight(frame, paint);
             return;
         }
         var damage = painted.Advance(frame, fontVersion);
+        // A mostly changed frame goes straight to the window: through the canvas it would cost a copy more.
+        if ((long)damage.Width * damage.Height > (long)width * height / 2)
+        {
+            PaintStraight(frame, paint);
+            return;
+        }
+        if (stale) damage = PixelBox.Screen(width, height);
+        stale = false;
         if (!damage.IsEmpty)
         {
             BeginTextureMode(target);
@@ -64,13 +72,21 @@ internal sealed partial class RetainedCanvas : IDisposable
         EndDrawing();
     }
 
+    private void PaintStraight(FrameDrawData frame, Action<FrameDrawData, Func<int, bool>?> paint)
+    {
+        stale = true;
+        BeginDrawing();
+        paint(frame, null);
+        EndDrawing();
+    }
+
     // A canvas of the window's size; a new one starts blank, so the next frame is painted whole.
     private bool Fit(int width, int height)
     {
         if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return true;
         if (warned) return false;
         if (target.Id != 0) CanvasTarget.Unload(target);
-        painted.Forget();
+        stale = true;
         target = CanvasTarget.Load(width, height) ?? default;
         if (target.Id == 0 && !warned)
         {
