@@ -29,15 +29,24 @@ public static class BenchRunner
         }
         var windowOptions = BackendFactory.WindowOptions(options, hostOptions.Settings, hidden: false) with { Audio = false };
         var windowBackend = BackendFactory.OpenWindow(windowOptions, hostOptions.DataDirectory);
-        var window = Measure(windowBackend, hostOptions, manualClock: false, afterwards: () =>
-        {
-            var plainSeconds = PlainRaylibLoop.Replay(windowBackend, MeasuredFrames + WarmupFrames);
-            return FrameStats.Of(plainSeconds.Skip(WarmupFrames).Select(s => s * 1000).ToArray());
-        });
+        var window = Measure(windowBackend, hostOptions, manualClock: false, afterwards: () => ReplayPlain(windowBackend));
         Print("window", window);
-        Console.WriteLine($"plain raylib (the window's last frame replayed, default material): {window.Plain}");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window/plain p99 ratio: {window.Stats.P99 / window.Plain.P99:F2}"));
+        PrintPlain(window.Stats, window.Plain);
         return ExitCodes.Ok;
+    }
+
+    /// <summary>The window's last frame replayed through plain raylib in the same window, after a warm-up.</summary>
+    public static FrameStats ReplayPlain(RaylibBackend window)
+    {
+        var plainSeconds = PlainRaylibLoop.Replay(window, MeasuredFrames + WarmupFrames);
+        return FrameStats.Of(plainSeconds.Skip(WarmupFrames).Select(s => s * 1000).ToArray());
+    }
+
+    public static void PrintPlain(FrameStats window, FrameStats plain)
+    {
+        Console.WriteLine($"plain raylib (the window's last frame replayed, default material): {plain}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"window/plain p99 ratio: {window.P99 / plain.P99:F2} (p50 ratio: {window.P50 / plain.P50:F2})"));
     }
 
     // The plain loop runs in the same window while the host still owns it, so both share size, flags and font.

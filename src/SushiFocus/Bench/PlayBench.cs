@@ -16,7 +16,8 @@ namespace SushiFocus.Bench;
 
 /// <summary>
 /// Figures of the play screen: building a 14-dish stage, one physics step with everything in flight after a
-/// miss, frames of the running stage headless and in the window, and bytes allocated per running frame.
+/// miss, frames of the running stage headless and in the window, bytes allocated per running frame, and the
+/// window's last frame replayed through plain raylib.
 /// </summary>
 public static class PlayBench
 {
@@ -28,6 +29,9 @@ public static class PlayBench
     private const int FullRow = 14;
     // A late stage, so the drawn rows are long ones.
     private const int LateStage = 190;
+    // The window's frames and their plain replays alternate in rounds.
+    private const int Rounds = 20;
+    private const int PlainWarmupFrames = 3;
 
     public static int Run(LaunchOptions options, HostOptions hostOptions)
     {
@@ -43,10 +47,13 @@ public static class PlayBench
             return ExitCodes.Ok;
         }
         var windowOptions = BackendFactory.WindowOptions(options, hostOptions.Settings, hidden: false) with { Audio = false };
-        using (var host = Open(BackendFactory.OpenWindow(windowOptions, hostOptions.DataDirectory), hostOptions, manualClock: false))
+        var window = BackendFactory.OpenWindow(windowOptions, hostOptions.DataDirectory);
+        using (var host = Open(window, hostOptions, manualClock: false))
         {
-            PrintFrames($"window frame {options.WindowWidth}x{options.WindowHeight}, play pose, 14 dishes", RunningFrames(host));
+            var (frames, plain) = WindowAndPlainFrames(host, window);
+            PrintFrames($"window frame {options.WindowWidth}x{options.WindowHeight}, play pose, 14 dishes", frames);
             PrintDraws(host.LastFrame);
+            BenchRunner.PrintPlain(FrameStats.Of(frames.Times), FrameStats.Of(plain));
         }
         return ExitCodes.Ok;
     }
@@ -100,39 +107,83 @@ public static class PlayBench
         return [.. times];
     }
 
-    // Frames of a running attempt on a full row; an attempt that ends is restarted as a retry, untimed.
+    // Rounds of running frames, each followed by the window's last frame replayed through plain raylib,
+    // so both series see the same load on a shared machine.
+    private static ((double[] Times, double BytesPerFrame) Frames, double[] Plain) WindowAndPlainFrames(GameHost host, RaylibBackend window)
+    {
+        var attempt = new RunningAttempt(host);
+        attempt.WarmUp();
+        var times = new List<double>(BenchRunner.MeasuredFrames);
+        var plain = new List<double>(BenchRunner.MeasuredFrames);
+        long bytes = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var (roundTimes, roundBytes) = attempt.Measure(BenchRunner.MeasuredFrames / Rounds);
+            times.AddRange(roundTimes);
+            bytes += roundBytes;
+            var replayed = PlainRaylibLoop.Replay(window, PlainWarmupFrames + BenchRunner.MeasuredFrames / Rounds);
+            plain.AddRange(replayed.Skip(PlainWarmupFrames).Select(seconds => seconds * 1000));
+        }
+        return (([.. times], bytes / (double)times.Count), [.. plain]);
+    }
+
     private static (double[] Times, double BytesPerFrame) RunningFrames(GameHost host)
     {
-        var select = BasePresenter.Instance!.selectPresenter;
-        void Restart()
+        var attempt = new RunningAttempt(host);
+        attempt.WarmUp();
+        var (times, bytes) = attempt.Measure(BenchRunner.MeasuredFrames);
+        return (times, bytes / (double)times.Length);
+    }
+
+    // Frames of a running attempt on a full row; an attempt that ends is restarted as a retry, untimed.
+    private sealed class RunningAttempt
+    {
+        private readonly GameHost host;
+        private readonly SelectPresenter select = BasePresenter.Instance!.selectPresenter;
+
+        public RunningAttempt(GameHost host)
+        {
+            this.host = host;
+            Restart();
+        }
+
+        public void WarmUp()
+        {
+            var warmStart = Stopwatch.GetTimestamp();
+            for (var i = 0; i < BenchRunner.WarmupFrames || Stopwatch.GetElapsedTime(warmStart) < BenchRunner.WarmupTime; i++)
+            {
+                if (!select.IsGameStart) Restart();
+                host.RunFrame();
+            }
+        }
+
+        /// <summary>Times <paramref name="count"/> running frames; returns them and the bytes they allocated.</summary>
+        public (double[] Times, long Bytes) Measure(int count)
+        {
+            var times = new List<double>(count);
+            long bytes = 0;
+            while (times.Count < count)
+            {
+                if (!select.IsGameStart) Restart();
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                host.RunFrame();
+                var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                var grown = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                // The frame that ends the attempt saves the outcome and starts the scene's reaction.
+                if (!select.IsGameStart) continue;
+                times.Add(elapsed);
+                bytes += grown;
+            }
+            return ([.. times], bytes);
+        }
+
+        private void Restart()
         {
             select.Show(false, false);
             PolygonObjectManager.Instance!.CreateStage(FullRow, select.CorrectSushiId);
             host.RunFrame();
         }
-        Restart();
-        var warmStart = Stopwatch.GetTimestamp();
-        for (var i = 0; i < BenchRunner.WarmupFrames || Stopwatch.GetElapsedTime(warmStart) < BenchRunner.WarmupTime; i++)
-        {
-            if (!select.IsGameStart) Restart();
-            host.RunFrame();
-        }
-        var times = new List<double>(BenchRunner.MeasuredFrames);
-        long bytes = 0;
-        while (times.Count < BenchRunner.MeasuredFrames)
-        {
-            if (!select.IsGameStart) Restart();
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            var grown = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            // The frame that ends the attempt saves the outcome and starts the scene's reaction.
-            if (!select.IsGameStart) continue;
-            times.Add(elapsed);
-            bytes += grown;
-        }
-        return ([.. times], bytes / (double)times.Count);
     }
 
     private static void PrintDraws(FrameDrawData frame)

@@ -1,20 +1,18 @@
 using System.Diagnostics;
 using SushiFocus.Engine.Timing;
-using static Raylib_cs.Raylib;
 
 namespace SushiFocus.Engine.Backends.Raylib;
 
 /// <summary>
 /// Holds the loop to a target rate on its own and reports the measured frame time in engine ticks,
 /// clamped so a stall never becomes one huge step. While it waits it polls the window every half
-/// millisecond (short sleeps, then a spin for precision), so the window stays responsive and input
-/// is read at least 1,000 times a second.
+/// millisecond and sleeps in between, without spinning, so the window stays responsive, input is read
+/// at least 1,000 times a second and an idle window leaves the processor free.
 /// </summary>
 internal sealed class FramePacer
 {
     public const double MaxFrameSeconds = 0.1;
     public const double PollIntervalSeconds = 0.0005;
-    private const double SpinSeconds = 0.002;
     private static readonly long PollIntervalTicks = (long)(PollIntervalSeconds * Stopwatch.Frequency);
     private long last = Stopwatch.GetTimestamp();
 
@@ -37,11 +35,8 @@ internal sealed class FramePacer
                     poll();
                     WaitPolls++;
                     lastPoll = now;
-                    continue;
                 }
-                var untilNextPoll = (lastPoll + PollIntervalTicks - now) / (double)Stopwatch.Frequency;
-                if ((due - now) / (double)Stopwatch.Frequency > SpinSeconds) WaitTime(untilNextPoll);
-                else Thread.SpinWait(64);
+                MonotonicSleep.Until(Math.Min(lastPoll + PollIntervalTicks, due));
             }
             WaitSeconds += (Stopwatch.GetTimestamp() - waitStart) / (double)Stopwatch.Frequency;
         }

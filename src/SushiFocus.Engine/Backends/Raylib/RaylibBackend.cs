@@ -31,6 +31,9 @@ public sealed class RaylibBackend : IBackend
     private readonly WindowInputSampler sampler;
     private readonly Action pollWindow;
     private (int Width, int Height)? windowedSize;
+    private readonly RetainedCanvas? canvas;
+    private readonly Action<FrameDrawData, Func<int, bool>?> paint;
+    private readonly List<PlacedRun> extentRuns = [];
     private FrameDrawData? lastFrame;
     private long frameIndex;
     private bool disposed;
@@ -54,14 +57,21 @@ public sealed class RaylibBackend : IBackend
         if (!o.Hidden && IsWindowState(ConfigFlags.HiddenWindow)) ClearWindowState(ConfigFlags.HiddenWindow);
         Renderer = GlDriver.RendererName() ?? "unknown";
         // Multisampling quadruples what a software renderer writes per pixel.
+        var multisampled = o.Antialiasing != Antialiasing.Off;
         if (o.Antialiasing == Antialiasing.Auto && GlDriver.IsSoftware(Renderer) && GlDriver.DisableMultisampling())
+        {
+            multisampled = false;
             Log.Info($"Software renderer ({Renderer}): anti-aliasing is off to keep the frame rate ({AntialiasingSetting} on forces it).");
+        }
         SetTargetFPS(0); // the pacer waits; raylib's own wait would stack on top of it
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         Font = new FontAtlas(FontLocator.Locate(o.FontPath, o.FontFaceIndex), o.FontBaseSize);
         scene = new SceneRenderer(textures);
         text = new TextPainter(Font);
         ui = new UiPainter(textures, text);
+        // A still or nearly still screen repaints only what changed; a one-sample canvas would lose multisampling.
+        canvas = multisampled ? null : new RetainedCanvas(new PaintedFrame(UiExtent));
+        paint = Paint;
         audio = new RaylibAudioBackend(o.Audio);
         reader = StartReader(events);
         sampler = new WindowInputSampler(events, buttonsAndKeys: reader is null);
@@ -134,9 +144,13 @@ public sealed class RaylibBackend : IBackend
         RequireGlyphs(frame.Ui);
         RequireGlyphs(frame.Overlay);
         Font.Refresh();
-        BeginDrawing();
-        Paint(frame);
-        EndDrawing();
+        if (canvas is not null) canvas.Present(frame, Font.Builds, paint);
+        else
+        {
+            BeginDrawing();
+            Paint(frame);
+            EndDrawing();
+        }
         // EndDrawing swaps, then polls the window once.
         LastPresentedSeconds = MonotonicClock.Now;
         sampler.Sample(LastPresentedSeconds);
@@ -185,6 +199,7 @@ public sealed class RaylibBackend : IBackend
         disposed = true;
         reader?.Dispose();
         audio.Dispose();
+        canvas?.Dispose();
         scene.Dispose();
         textures.Clear();
         Font.Dispose();
@@ -206,13 +221,34 @@ public sealed class RaylibBackend : IBackend
         return null;
     }
 
-    private void Paint(FrameDrawData frame)
+    private void Paint(FrameDrawData frame) => Paint(frame, null);
+
+    private void Paint(FrameDrawData frame, Func<int, bool>? mayTouch)
     {
         ClearBackground(RaylibColors.ToRaylib(frame.ClearColor));
         // With a 3D view the sky goes in behind the opaque meshes; without one it is the whole picture.
-        if (!scene.Draw(frame, frameIndex) && frame.Sky is { } sky) SkyPainter.Paint(sky, GetScreenWidth(), GetScreenHeight());
+        if (!scene.Draw(frame, frameIndex, mayTouch) && frame.Sky is { } sky) SkyPainter.Paint(sky, GetScreenWidth(), GetScreenHeight());
         ui.Paint(frame.Ui, frameIndex);
         ui.Paint(frame.Overlay, frameIndex);
+    }
+
+    // Where a UI command can paint: a label's laid-out runs may reach past its rectangle.
+    private PixelBox UiExtent(UiDrawCommand command)
+    {
+        var box = PaintedFrame.QuadBox(command);
+        if (command.Kind != UiDrawKind.Text) return box;
+        extentRuns.Clear();
+        text.Layout(command, frameIndex, extentRuns);
+        foreach (var run in extentRuns)
+        {
+            float width;
+            unsafe
+            {
+                fixed (byte* utf8 = run.Utf8) width = MeasureTextEx(Font.Font, (sbyte*)utf8, run.Size, 0).X;
+            }
+            box = box.Union(PaintedFrame.RunBox(run.Position, run.Size, width));
+        }
+        return box;
     }
 
     private void RequireGlyphs(List<UiDrawCommand> commands)

@@ -24,8 +24,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int CachedMeshes => meshes.Count;
 
-    /// <summary>Draws the meshes, with the frame's sky painted in behind the opaque ones; false when there is no 3D view.</summary>
-    public bool Draw(FrameDrawData frame, long frameIndex)
+    /// <summary>
+    /// Draws the meshes, with the frame's sky painted in behind the opaque ones, skipping those
+    /// <paramref name="mayTouch"/> rules out (by index); false when there is no 3D view.
+    /// </summary>
+    public bool Draw(FrameDrawData frame, long frameIndex, Func<int, bool>? mayTouch = null)
     {
         if (!frame.HasCamera) return false;
         BeginCamera(frame);
@@ -37,8 +40,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var blending = false;
         var skyDone = frame.Sky is null;
         Rendering.Material? previous = null;
-        foreach (var command in frame.Meshes)
+        for (var i = 0; i < frame.Meshes.Count; i++)
         {
+            var command = frame.Meshes[i];
             var m = command.Material;
             if (!ReferenceEquals(m, previous))
             {
@@ -57,6 +61,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
             }
             previous = m;
+            // The material still switches, so the sky keeps its place in the order.
+            if (mayTouch is not null && !mayTouch(i)) continue;
             DrawMesh(meshes.Get(command.Mesh, frameIndex), material, Matrix4x4.Transpose(command.World));
         }
         if (!skyDone) PaintSky(frame);
@@ -106,7 +112,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     // A shake moves the picture by whole pixels: in clip space that is an offset scaled by w.
-    private static Matrix4x4 ShakeInClipSpace(FrameDrawData frame)
+    public static Matrix4x4 ShakeInClipSpace(FrameDrawData frame)
     {
         if (frame.ShakeOffset == Vector2.Zero || frame.ScreenWidth <= 0 || frame.ScreenHeight <= 0) return Matrix4x4.Identity;
         return Matrix4x4.CreateTranslation(
