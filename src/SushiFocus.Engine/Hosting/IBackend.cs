@@ -44,5 +44,8 @@ public interface IBackend : IDisposable
     /// <summary>Resizes the window to the size in pixels; does nothing without a window.</summary>
     void SetWindowSize(int width, int height) { }
 
+    /// <summary>Resizes the window to the portrait size that fits its monitor; does nothing without a window.</summary>
+    void FitWindowToMonitor() { }
+
     void Draw(FrameDrawData frame);
 }

@@ -99,17 +99,15 @@ public sealed class UserSettings
     }
 
     /// <summary>
-    /// A fixed size resizes the window at once (leaving full screen first); the launcher reopens the
-    /// window at the size it was closed at. Fitting the screen is the launcher's own choice at start.
+    /// Resizes the window at once (leaving full screen first): to the preset, or to the portrait size
+    /// that fits the monitor; the launcher reopens the window at the size it was closed at.
     /// </summary>
     public void SetWindowSize(WindowSizePreset preset)
     {
         WindowSize = preset;
-        if (!preset.IsFit)
-        {
-            if (host.Backend.IsFullscreen) SetFullscreen(false);
-            host.Backend.SetWindowSize(preset.Width, preset.Height);
-        }
+        if (host.Backend.IsFullscreen) SetFullscreen(false);
+        if (preset.IsFit) host.Backend.FitWindowToMonitor();
+        else host.Backend.SetWindowSize(preset.Width, preset.Height);
         Save(WindowSizeKey, JsonValue.Create(preset.Value));
     }
 

@@ -27,7 +27,7 @@ public static class BackendFactory
         var windowOptions = WindowOptions(options, settings, hidden: false);
         if (remembered is { } r) windowOptions = windowOptions with { Width = r.Width, Height = r.Height };
         var window = OpenWindow(windowOptions, cacheDirectory);
-        if (fitted) WindowSizeMemory.FitOpenWindow(remembered);
+        if (fitted) MonitorFit.FitOpenWindow(remembered);
         var font = window.Font.Info;
         if (font.IsFallback) Log.Warning("Text is drawn with the built-in ASCII font; Japanese will not show.");
         else Log.Info($"Font: {font.Path} face {font.FaceIndex}, {font.GlyphCount} glyphs");

@@ -16,9 +16,9 @@ internal static unsafe class CanvasTarget
     /// <summary>A complete framebuffer of the size, or null when one cannot be made.</summary>
     public static RenderTexture2D? Load(int width, int height)
     {
-        var gen = (delegate* unmanaged<int, uint*, void>)Export("glGenRenderbuffers");
-        var bind = (delegate* unmanaged<int, uint, void>)Export("glBindRenderbuffer");
-        var storage = (delegate* unmanaged<int, int, int, int, void>)Export("glRenderbufferStorage");
+        var gen = (delegate* unmanaged<int, uint*, void>)GlDriver.Export("glGenRenderbuffers");
+        var bind = (delegate* unmanaged<int, uint, void>)GlDriver.Export("glBindRenderbuffer");
+        var storage = (delegate* unmanaged<int, int, int, int, void>)GlDriver.Export("glRenderbufferStorage");
         if (gen is null || bind is null || storage is null) return null;
         var fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) return null;
@@ -46,25 +46,5 @@ internal static unsafe class CanvasTarget
     {
         Rlgl.UnloadFramebuffer(target.Id);
         Rlgl.UnloadTexture(target.Texture.Id);
-    }
-
-    private static nint Export(string name)
-    {
-        var getProc = (delegate* unmanaged<byte*, nint>)GlExport("glXGetProcAddress");
-        if (getProc is not null)
-        {
-            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
-            fixed (byte* p = bytes) { var found = getProc(p); if (found != 0) return found; }
-        }
-        return GlExport(name);
-    }
-
-    private static nint GlExport(string name)
-    {
-        foreach (var library in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-        {
-            if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, name, out var address)) return address;
-        }
-        return 0;
     }
 }

@@ -32,7 +32,26 @@ internal static unsafe class GlDriver
         return true;
     }
 
-    private static nint Export(string name)
+    /// <summary>
+    /// The address of a GL entry point, or 0: through glXGetProcAddress where it exists (extension and
+    /// newer entry points are only found that way on some drivers), else the GL library's own export.
+    /// </summary>
+    internal static nint Export(string name)
+    {
+        var getProc = (delegate* unmanaged<byte*, nint>)LibraryExport("glXGetProcAddress");
+        if (getProc is not null)
+        {
+            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+            fixed (byte* p = bytes)
+            {
+                var found = getProc(p);
+                if (found != 0) return found;
+            }
+        }
+        return LibraryExport(name);
+    }
+
+    private static nint LibraryExport(string name)
     {
         foreach (var library in LibraryNames())
         {

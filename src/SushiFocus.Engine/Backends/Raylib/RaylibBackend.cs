@@ -123,6 +123,10 @@ public sealed class RaylibBackend : IBackend
 
     public void PollInput(InputState input) => events.DrainInto(input);
 
+    public void SetWindowSize(int width, int height) => Raylib_cs.Raylib.SetWindowSize(width, height);
+
+    public void FitWindowToMonitor() => MonitorFit.FitOpenWindow(null);
+
     /// <summary>
     /// Full screen as a borderless window over the whole monitor (no video mode change, so switching
     /// away is instant); back in a window it returns to the size it had.
