@@ -49,8 +49,9 @@ public sealed class SettingsScreenTests : IDisposable
             rig.FocusByTab(screen.effectSlider.Button);
             rig.Key(Key.Left);
             rig.Click(screen.reducedMotionButton);
-            rig.Click(screen.fullscreenButton);
+            // A size leaves full screen, so the size comes first.
             rig.Click(screen.sizeButtons[3]);
+            rig.Click(screen.fullscreenButton);
 
             // On disk before the game ends.
             var saved = rig.SavedFile();
