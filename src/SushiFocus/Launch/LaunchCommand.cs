@@ -36,18 +36,26 @@ internal sealed class LaunchCommand
 
     private LaunchCommand()
     {
-        window.CustomParser = r => ParseSize(r);
-        frames.CustomParser = r => WholeNumber(r, "--frames", 1);
-        exitAfterResults.CustomParser = r => WholeNumber(r, "--exit-after-results", 1);
-        seed.CustomParser = r => WholeNumber(r, "--seed", int.MinValue);
-        autoplayAccuracy.CustomParser = r => Number(r, "--autoplay-accuracy", 0f, 1f, "a number from 0 to 1");
-        autoplaySearchMs.CustomParser = r => Number(r, "--autoplay-search-ms", 0f, 1000f, "milliseconds from 0 to 1000");
-        bench.CustomParser = r => r.Tokens.Count == 0 ? null : Known(r, LaunchOptions.PlayBenchName, LaunchOptions.StartupBenchName, LaunchOptions.AutoplayBenchName, LaunchOptions.InputBenchName, LaunchOptions.HistoryBenchName);
-        startScreen.CustomParser = r => Known(r, LaunchOptions.PlayScreenName, LaunchOptions.HistoryScreenName);
-        export.CustomParser = r => r.Tokens[0].Value is var path && HistoryExport.IsKnownFormat(path) ? path : Fail<string?>(r, $"--export writes .csv or .jsonl, not '{path}'.");
-        date.CustomParser = r => ParseDate(r);
+        window.CustomParser = r => Each(r, t => ParseSize(r, t));
+        frames.CustomParser = r => Each(r, t => WholeNumber(r, t, "--frames", 1));
+        exitAfterResults.CustomParser = r => Each(r, t => WholeNumber(r, t, "--exit-after-results", 1));
+        seed.CustomParser = r => Each(r, t => WholeNumber(r, t, "--seed", int.MinValue));
+        autoplayAccuracy.CustomParser = r => Each(r, t => Number(r, t, "--autoplay-accuracy", 0f, 1f, "a number from 0 to 1"));
+        autoplaySearchMs.CustomParser = r => Each(r, t => Number(r, t, "--autoplay-search-ms", 0f, 1000f, "milliseconds from 0 to 1000"));
+        bench.CustomParser = r => Each(r, t => Known(r, t, LaunchOptions.PlayBenchName, LaunchOptions.StartupBenchName, LaunchOptions.AutoplayBenchName, LaunchOptions.InputBenchName, LaunchOptions.HistoryBenchName));
+        startScreen.CustomParser = r => Each(r, t => Known(r, t, LaunchOptions.PlayScreenName, LaunchOptions.HistoryScreenName));
+        export.CustomParser = r => Each(r, t => HistoryExport.IsKnownFormat(t) ? t : Fail<string?>(r, $"--export writes .csv or .jsonl, not '{t}'."));
+        date.CustomParser = r => Each(r, t => ParseDate(r, t));
+        screenshot.CustomParser = r => Each<string?>(r, t => t);
+        dataDirectory.CustomParser = r => Each<string?>(r, t => t);
         Option[] all = [window, headless, frames, screenshot, bench, startScreen, demo, dataDirectory, seed, autoplay, autoplayAccuracy, autoplaySearchMs, exitAfterResults, export, report, daily, date, help];
-        foreach (var option in all) command.Options.Add(option);
+        foreach (var option in all)
+        {
+            // A value given twice is not an error: the last one wins, so a script can append to a command line.
+            if (option.Arity.Equals(ArgumentArity.ExactlyOne)) option.Arity = ArgumentArity.OneOrMore;
+            if (option.Arity.Equals(ArgumentArity.ZeroOrOne) && option != help && option.ValueType != typeof(bool)) option.Arity = ArgumentArity.ZeroOrMore;
+            command.Options.Add(option);
+        }
         Usage = WriteHelp();
     }
 
@@ -100,37 +108,41 @@ internal sealed class LaunchCommand
         return text.ToString().TrimEnd();
     }
 
+    // Every given value is checked; the last one counts.
+    private static T Each<T>(ArgumentResult result, Func<string, T> read)
+    {
+        var value = default(T)!;
+        foreach (var token in result.Tokens) value = read(token.Value);
+        return value;
+    }
+
     private static T Fail<T>(ArgumentResult result, string message)
     {
         result.AddError(message);
         return default!;
     }
 
-    private static int? WholeNumber(ArgumentResult result, string name, int min)
+    private static int? WholeNumber(ArgumentResult result, string text, string name, int min)
     {
-        var text = result.Tokens[0].Value;
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : Fail<int?>(result, min == int.MinValue ? $"{name} expects a whole number, not '{text}'." : $"{name} expects a whole number ≥ {min}, not '{text}'.");
     }
 
-    private static float Number(ArgumentResult result, string name, float min, float max, string expected)
+    private static float Number(ArgumentResult result, string text, string name, float min, float max, string expected)
     {
-        var text = result.Tokens[0].Value;
         return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max
             ? v
             : Fail<float>(result, $"{name} expects {expected}, not '{text}'.");
     }
 
-    private static string? Known(ArgumentResult result, params string[] known)
+    private static string? Known(ArgumentResult result, string text, params string[] known)
     {
-        var text = result.Tokens[0].Value;
         return known.Contains(text) ? text : Fail<string?>(result, $"Unknown name '{text}'; known: {string.Join(", ", known)}.");
     }
 
-    private static (int Width, int Height)? ParseSize(ArgumentResult result)
+    private static (int Width, int Height)? ParseSize(ArgumentResult result, string text)
     {
-        var text = result.Tokens[0].Value;
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 &&
             int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
@@ -142,9 +154,8 @@ internal sealed class LaunchCommand
         return Fail<(int, int)?>(result, $"--window expects WIDTHxHEIGHT between 64 and 8192, not '{text}'.");
     }
 
-    private static DateOnly? ParseDate(ArgumentResult result)
+    private static DateOnly? ParseDate(ArgumentResult result, string text)
     {
-        var text = result.Tokens[0].Value;
         return DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
             ? day
             : Fail<DateOnly?>(result, $"--date expects a day as YYYY-MM-DD, not '{text}'.");

@@ -10,6 +10,7 @@ public sealed class LaunchTests
     [InlineData(new[] { "--window", "800x600", "--frames", "3" }, 800, 600, 3)]
     [InlineData(new[] { "--headless", "--Font:Path=/x.ttf" }, 540, 960, null)]
     [InlineData(new[] { "--window:1024x768", "--frames=2" }, 1024, 768, 2)]
+    [InlineData(new[] { "--frames", "5", "--window", "640x480", "--frames", "2" }, 640, 480, 2)]
     public void Command_line_is_read_into_options(string[] args, int width, int height, int? frames)
     {
         var (options, error) = LaunchOptions.Parse(args);
@@ -57,6 +58,8 @@ public sealed class LaunchTests
     [InlineData("--date expects a day as YYYY-MM-DD, not '2025-02-29'.", "--date", "2025-02-29")]
     [InlineData("--date expects a day as YYYY-MM-DD, not '29.02.2024'.", "--date", "29.02.2024")]
     [InlineData("--Font:Path needs a value.", "--headless", "--Font:Path")]
+    [InlineData("--frames expects a whole number ≥ 1, not 'x'.", "--frames", "x", "--frames", "3")]
+    [InlineData("Unrecognized command or argument '4'.", "--frames", "3", "4")]
     public void Malformed_command_line_exits_with_the_usage_code_and_says_what_is_wrong(string message, params string[] args)
     {
         var (options, error) = LaunchOptions.Parse(args);
