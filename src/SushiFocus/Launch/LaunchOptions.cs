@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace SushiFocus.Launch;
 
 /// <summary>
@@ -45,6 +43,13 @@ public sealed record LaunchOptions
 
     /// <summary>Quit once the result screen has shown this many times.</summary>
     public int? ExitAfterResults { get; init; }
+
+    /// <summary>Play the daily challenge.</summary>
+    public bool Daily { get; init; }
+
+    /// <summary>The day the game takes as today, from <c>--date YYYY-MM-DD</c>.</summary>
+    public DateOnly? Date { get; init; }
+
     public const string PlayBenchName = "play";
     public const string StartupBenchName = "startup";
     public const string AutoplayBenchName = "autoplay";
@@ -55,119 +60,14 @@ public sealed record LaunchOptions
 
     public IReadOnlyDictionary<string, string?> SettingOverrides { get; init; } = new Dictionary<string, string?>();
 
-    public const string Usage = """
-        Usage: SushiFocus [options]
-          --window WxH          window size in pixels (default: the last size, else 9:16 at 90 % of the monitor; 540x960 with --screenshot)
-          --headless            run without a window (fixed 1/30 s frames, no drawing)
-          --frames N            quit after N frames
-          --screenshot FILE     save a PNG of frame N (with --frames) and quit
-          --bench [NAME]        run the benchmark scene, or 'play', 'startup', 'autoplay', 'input' or 'history' figures
-          --start-screen NAME   open 'play' or 'history' at once, skipping the splash and title
-          --demo                show the engine demo instead of the game
-          --data-dir DIR        folder for saved data and logs
-          --seed N              seed of the shared random source (replayable runs)
-          --autoplay            let the built-in player play (taps like a person)
-          --autoplay-accuracy P share of right answers of the built-in player, 0 to 1 (default 0.9)
-          --autoplay-search-ms B the built-in player takes B ms longer per dish in the row (default 30)
-          --exit-after-results N quit after the result screen has shown N times
-          --export FILE         write every recorded attempt to FILE (.csv with a header, or .jsonl) and exit
-          --report              print the history's summary, one figure a line, and exit
-          --Section:Key VALUE   override a setting, e.g. --Font:Path /path/font.ttf
-          --help                show this text
-        """;
+    /// <summary>The help text, listing every option.</summary>
+    public static string Usage => LaunchCommand.Instance.Usage;
 
     /// <summary>Parses the arguments; a malformed command line yields an error text instead of options.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var o = new LaunchOptions();
-        var overrides = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
-        for (var i = 0; i < args.Count; i++)
-        {
-            var arg = args[i];
-            string Value()
-            {
-                if (i + 1 >= args.Count) throw new FormatException($"{arg} needs a value.");
-                return args[++i];
-            }
-            int IntValue(int min)
-            {
-                var v = Value();
-                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
-                    throw new FormatException($"{arg} expects a whole number ≥ {min}, not '{v}'.");
-                return n;
-            }
-            try
-            {
-                switch (arg)
-                {
-                    case "--headless": o = o with { Headless = true }; break;
-                    case "--bench":
-                        var named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-                        o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName, StartupBenchName, AutoplayBenchName, InputBenchName, HistoryBenchName) : null };
-                        break;
-                    case "--start-screen": o = o with { StartScreen = Known(Value(), PlayScreenName, HistoryScreenName) }; break;
-                    case "--demo": o = o with { Demo = true }; break;
-                    case "--help" or "-h": o = o with { Help = true }; break;
-                    case "--frames": o = o with { Frames = IntValue(1) }; break;
-                    case "--seed": o = o with { Seed = IntValue(int.MinValue) }; break;
-                    case "--autoplay": o = o with { Autoplay = true }; break;
-                    case "--autoplay-accuracy": o = o with { AutoplayAccuracy = ShareValue(arg, Value()) }; break;
-                    case "--autoplay-search-ms": o = o with { AutoplaySearchMs = MillisecondsValue(arg, Value()) }; break;
-                    case "--export":
-                        var exportPath = Value();
-                        if (!Game.Services.History.HistoryExport.IsKnownFormat(exportPath)) throw new FormatException($"--export writes .csv or .jsonl, not '{exportPath}'.");
-                        o = o with { ExportPath = exportPath };
-                        break;
-                    case "--report": o = o with { Report = true }; break;
-                    case "--exit-after-results": o = o with { ExitAfterResults = IntValue(1) }; break;
-                    case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
-                    case "--data-dir": o = o with { DataDirectory = Value() }; break;
-                    case "--window":
-                        var (w, h) = ParseSize(Value());
-                        o = o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
-                        break;
-                    default:
-                        if (arg.StartsWith("--", StringComparison.Ordinal) && arg.Contains(':', StringComparison.Ordinal))
-                        {
-                            var eq = arg.IndexOf('=', StringComparison.Ordinal);
-                            if (eq > 0) overrides[arg[2..eq]] = arg[(eq + 1)..];
-                            else overrides[arg[2..]] = Value();
-                            break;
-                        }
-                        throw new FormatException($"Unknown option '{arg}'.");
-                }
-            }
-            catch (FormatException e)
-            {
-                return (null, e.Message);
-            }
-        }
-        return (o with { SettingOverrides = overrides }, null);
-    }
-
-    private static string Known(string value, params string[] known) =>
-        known.Contains(value) ? value : throw new FormatException($"Unknown name '{value}'; known: {string.Join(", ", known)}.");
-
-    private static float ShareValue(string arg, string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && p is >= 0f and <= 1f
-            ? p
-            : throw new FormatException($"{arg} expects a number from 0 to 1, not '{text}'.");
-
-    private static float MillisecondsValue(string arg, string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) && ms is >= 0f and <= 1000f
-            ? ms
-            : throw new FormatException($"{arg} expects milliseconds from 0 to 1000, not '{text}'.");
-
-    private static (int Width, int Height) ParseSize(string text)
-    {
-        var parts = text.Split('x', 'X');
-        if (parts.Length == 2 &&
-            int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
-            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) &&
-            w is >= 64 and <= 8192 && h is >= 64 and <= 8192)
-        {
-            return (w, h);
-        }
-        throw new FormatException($"--window expects WIDTHxHEIGHT between 64 and 8192, not '{text}'.");
+        var parser = LaunchCommand.Instance;
+        var (rest, overrides, error) = SettingArguments.Split(args, parser.IsOption);
+        return error is null ? parser.Parse(rest, overrides) : (null, error);
     }
 }
