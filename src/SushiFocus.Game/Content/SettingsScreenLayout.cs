@@ -56,7 +56,7 @@ public static class SettingsScreenLayout
         screen.languageButtons = new Button[GameLanguage.All.Count];
         for (var i = 0; i < screen.languageButtons.Length; i++)
         {
-            screen.languageButtons[i] = UiBuild.CaptionButton(card, $"Language{i}Button", Top, new Vector2(205 + i * 180, -780), new Vector2(170, 100),
+            screen.languageButtons[i] = UiBuild.CaptionButton(card, $"Language{i}Button", Top, new Vector2(155 + i * 180, -780), new Vector2(170, 100),
                 SettingsScreen.OffColor, LanguageNames[i], fontSize: 42);
         }
 
