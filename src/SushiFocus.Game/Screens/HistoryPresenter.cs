@@ -1,4 +1,3 @@
-using System.Globalization;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Input;
 using SushiFocus.Engine.Platform;

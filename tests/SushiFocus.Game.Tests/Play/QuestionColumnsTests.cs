@@ -1,4 +1,5 @@
 using SushiFocus.Engine.Scenes;
+using SushiFocus.Engine.UI;
 using SushiFocus.Game.Play;
 using SushiFocus.Game.Screens;
 using SushiFocus.Game.Services;
@@ -49,6 +50,24 @@ public sealed class QuestionColumnsTests : IDisposable
         UserSettings.Of(fx.Host).SetLanguage(language);
         Table(csv);
         Assert.Equal(line, QuestionGloss.LineFor("まぐろ"));
+    }
+
+    [Fact]
+    public void The_line_follows_the_question_and_the_language_on_the_next_frame()
+    {
+        Table("0,まぐろ,maguro,tuna\n2,えび,ebi,shrimp");
+        var question = new SceneObject("question").AddComponent<Text>();
+        var line = new SceneObject("line").AddComponent<Text>();
+        QuestionGloss.Attach(question, line);
+        question.Value = "まぐろ";
+        fx.Host.RunFrame();
+        Assert.Equal("を タップ！", line.Value);
+        UserSettings.Of(fx.Host).SetLanguage("en");
+        fx.Host.RunFrame();
+        Assert.Equal("maguro · tuna — tap it!", line.Value);
+        question.Value = "えび";
+        fx.Host.RunFrame();
+        Assert.Equal("ebi · shrimp — tap it!", line.Value);
     }
 
     [Fact]
