@@ -5,6 +5,7 @@ using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Content;
 
@@ -14,14 +15,14 @@ namespace SushiFocus.Game.Content;
 /// </summary>
 public static class ConfirmScreenLayout
 {
-    public const string ClearHeading = "正解！";
-    public const string MissHeading = "ざんねん…";
-    public const string RetryHeading = "どうする？";
-    public const string ClearCaption = "つぎへ";
-    public const string MissCaption = "OK";
-    public const string RetryCaption = "もう一度";
-    public const string TopCaption = "タイトルへ";
-    public const string CloseCaption = "とじる";
+    public static readonly TextKey ClearHeading = new("confirm.clear.heading");
+    public static readonly TextKey MissHeading = new("confirm.miss.heading");
+    public static readonly TextKey RetryHeading = new("confirm.retry.heading");
+    public static readonly TextKey ClearCaption = new("confirm.clear.button");
+    public static readonly TextKey MissCaption = new("confirm.miss.button");
+    public static readonly TextKey RetryCaption = new("confirm.retry.button");
+    public static readonly TextKey TopCaption = new("confirm.top.button");
+    public static readonly TextKey CloseCaption = new("confirm.close.button");
 
     public static readonly Color Rice = new(0.98f, 0.84f, 0.42f);
     public static readonly Color Nori = new(0.2f, 0.3f, 0.26f);
@@ -47,14 +48,15 @@ public static class ConfirmScreenLayout
     }
 
     /// <summary>A cream card with a soft shadow and a coloured header band carrying the heading.</summary>
-    public static (Transform Inside, Text Heading) Card(SceneObject popup, Vector2 position, Vector2 size, Color band, string heading)
+    public static (Transform Inside, Text Heading) Card(SceneObject popup, Vector2 position, Vector2 size, Color band, TextKey? heading)
     {
         var holder = popup.Transform;
         UiBuild.Panel(UiBuild.Placed("Shadow", holder, Top, position + new Vector2(0, -14), size), Shadow, 64).RaycastTarget = false;
         var card = UiBuild.Panel(UiBuild.Placed("Card", holder, Top, position, size), MainSceneBuilder.Paper, 64);
         var inside = card.Transform;
         UiBuild.Panel(UiBuild.Placed("Band", inside, Top, new Vector2(0, -125), new Vector2(size.X - 60, 190)), band, 50).RaycastTarget = false;
-        var label = UiBuild.Label(UiBuild.Placed("Heading", inside, Top, new Vector2(0, -125), new Vector2(size.X - 80, 170)), heading, 120, Color.White);
+        var label = UiBuild.Label(UiBuild.Placed("Heading", inside, Top, new Vector2(0, -125), new Vector2(size.X - 80, 170)), "", 120, Color.White);
+        if (heading is { } key) LocalizedText.Attach(label, key);
         return (inside, label);
     }
 

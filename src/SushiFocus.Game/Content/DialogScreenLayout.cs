@@ -3,6 +3,7 @@ using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Content;
 
@@ -26,27 +27,27 @@ public static class DialogScreenLayout
         var root = dialog.fixScreenRateObject.Transform;
 
         dialog.errorDialog = Card("ErrorDialog", root);
-        dialog.errorDialogTitleText = Title(dialog.errorDialog, DialogPresenter.ErrorTitle);
-        dialog.errorDialogDetailText = Detail(dialog.errorDialog, DialogPresenter.NetworkErrorDetail);
-        dialog.okButton = CaptionedButton("OkButton", dialog.errorDialog, 0, "OK", Accept);
-        dialog.retryButton = CaptionedButton("RetryButton", dialog.errorDialog, 0, "リトライ", Accept);
+        dialog.errorDialogTitleText = Title(dialog.errorDialog, null);
+        dialog.errorDialogDetailText = Detail(dialog.errorDialog, null);
+        dialog.okButton = CaptionedButton("OkButton", dialog.errorDialog, 0, new TextKey("dialog.ok"), Accept);
+        dialog.retryButton = CaptionedButton("RetryButton", dialog.errorDialog, 0, new TextKey("dialog.retry"), Accept);
 
         dialog.RetryDialog = Card("ContinueDialog", root);
-        Title(dialog.RetryDialog, "つづきから");
-        Detail(dialog.RetryDialog, "前回のステージから\n再開しますか？\n「いいえ」でステージ1から");
-        dialog.yesButton = CaptionedButton("YesButton", dialog.RetryDialog, 200, "はい", Accept);
-        dialog.noButton = CaptionedButton("NoButton", dialog.RetryDialog, -200, "いいえ", Decline);
+        Title(dialog.RetryDialog, new TextKey("dialog.resume.title"));
+        Detail(dialog.RetryDialog, new TextKey("dialog.resume.detail"));
+        dialog.yesButton = CaptionedButton("YesButton", dialog.RetryDialog, 200, new TextKey("dialog.yes"), Accept);
+        dialog.noButton = CaptionedButton("NoButton", dialog.RetryDialog, -200, new TextKey("dialog.no"), Decline);
 
         dialog.trackingDialog1 = Card("TrackingDialog1", root);
-        Title(dialog.trackingDialog1, "お知らせ");
-        Detail(dialog.trackingDialog1, "あなたに合った広告を\n表示するため、次の画面で\nトラッキングの許可を\nお願いします");
-        dialog.trackingDialog1OkButton = CaptionedButton("OkButton", dialog.trackingDialog1, 0, "OK", Accept);
+        Title(dialog.trackingDialog1, new TextKey("dialog.tracking1.title"));
+        Detail(dialog.trackingDialog1, new TextKey("dialog.tracking1.detail"));
+        dialog.trackingDialog1OkButton = CaptionedButton("OkButton", dialog.trackingDialog1, 0, new TextKey("dialog.ok"), Accept);
 
         dialog.trackingDialog2 = Card("TrackingDialog2", root);
-        Title(dialog.trackingDialog2, "トラッキング");
-        Detail(dialog.trackingDialog2, "トラッキングは\n端末の設定から\nいつでも変更できます");
-        dialog.trackingDialog2SettingButton = CaptionedButton("SettingButton", dialog.trackingDialog2, 200, "設定", Accept);
-        dialog.trackingDialog2CloseButton = CaptionedButton("CloseButton", dialog.trackingDialog2, -200, "閉じる", Decline);
+        Title(dialog.trackingDialog2, new TextKey("dialog.tracking2.title"));
+        Detail(dialog.trackingDialog2, new TextKey("dialog.tracking2.detail"));
+        dialog.trackingDialog2SettingButton = CaptionedButton("SettingButton", dialog.trackingDialog2, 200, new TextKey("dialog.settings"), Accept);
+        dialog.trackingDialog2CloseButton = CaptionedButton("CloseButton", dialog.trackingDialog2, -200, new TextKey("dialog.close"), Decline);
         return dialog;
     }
 
@@ -57,13 +58,20 @@ public static class DialogScreenLayout
         return card;
     }
 
-    private static Text Title(SceneObject card, string value) =>
-        UiBuild.Label(UiBuild.Placed("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(820, 120)), value, 80, MainSceneBuilder.Tuna);
+    // Without a key the label stays blank for the screen to fill in when it shows.
+    private static Text Title(SceneObject card, TextKey? key) =>
+        Keyed(UiBuild.Label(UiBuild.Placed("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(820, 120)), "", 80, MainSceneBuilder.Tuna), key);
 
-    private static Text Detail(SceneObject card, string value) =>
-        UiBuild.Label(UiBuild.Placed("Detail", card.Transform, Middle, new Vector2(0, 40), new Vector2(820, 420)), value, 52, MainSceneBuilder.Ink);
+    private static Text Detail(SceneObject card, TextKey? key) =>
+        Keyed(UiBuild.Label(UiBuild.Placed("Detail", card.Transform, Middle, new Vector2(0, 40), new Vector2(820, 420)), "", 52, MainSceneBuilder.Ink), key);
 
-    private static Button CaptionedButton(string name, SceneObject card, float x, string caption, Color color)
+    private static Text Keyed(Text text, TextKey? key)
+    {
+        if (key is { } k) LocalizedText.Attach(text, k);
+        return text;
+    }
+
+    private static Button CaptionedButton(string name, SceneObject card, float x, TextKey caption, Color color)
     {
         return UiBuild.CaptionButton(card.Transform, name, new Vector2(0.5f, 0f), new Vector2(x, 130), ButtonSize, color, caption, cornerRadius: 40, fontSize: 60);
     }

@@ -1,34 +1,50 @@
+using SushiFocus.Game.Content.Texts;
+
 namespace SushiFocus.Game.Content;
 
 /// <summary>
-/// The texts of the splash and the title, kept in one place: the layouts show them, and the window's
-/// first font atlas is made to hold them, so neither screen waits on a rebuild as it appears.
+/// The texts of the splash and the title, kept in one place: the layouts show them in the current
+/// language, and the window's first font atlas is made to hold their Japanese forms (Latin glyphs come
+/// in on demand), so neither screen waits on a rebuild as it appears. The game's name is the same in
+/// every language.
 /// </summary>
 public static class FirstScreenTexts
 {
     public const string GameName = "寿司フォーカス";
-    public const string Loading = "読み込み中…";
-    public const string Tagline = "回転寿司で集中力チェック！";
-    public const string Start = "スタート";
-    public const string Sound = "サウンド";
     public const string ReviewGlyph = "★";
-    public const string Review = "レビュー";
     public const string PointsGlyph = "P";
-    public const string Points = "ポイント";
     public const string InfoGlyph = "i";
-    public const string Info = "お知らせ";
     public const string RankingGlyph = "王";
-    public const string Ranking = "ランキング";
     public const string PointsBadge = "!";
-    public const string History = "きろく";
-    public const string Settings = "せってい";
 
-    // The word in the banner placeholder the title opens with.
-    private const string BannerAd = "バナー広告";
+    public static string Loading => GameText.Get("splash.loading");
+    public static string Tagline => GameText.Get("title.tagline");
+    public static string Start => GameText.Get("title.start");
+    public static string Sound => GameText.Get("title.sound");
+    public static string Review => GameText.Get("title.review");
+    public static string Points => GameText.Get("title.points");
+    public static string Info => GameText.Get("title.info");
+    public static string Ranking => GameText.Get("title.ranking");
+    public static string History => GameText.Get("title.history");
+    public static string Settings => GameText.Get("title.settings");
 
-    public static readonly IReadOnlyList<string> All =
+    /// <summary>The keys of the texts above, and of the word in the banner placeholder the title opens with.</summary>
+    public static IReadOnlyList<string> Keys { get; } =
     [
-        GameName, Loading, Tagline, Start, Sound, ReviewGlyph, Review, PointsGlyph, Points,
-        InfoGlyph, Info, RankingGlyph, Ranking, PointsBadge, History, Settings, BannerAd,
+        "splash.loading", "title.tagline", "title.start", "title.sound", "title.review", "title.points",
+        "title.info", "title.ranking", "title.history", "title.settings", "ads.banner",
     ];
+
+    /// <summary>The Japanese forms of every text, read from the text table beside the program (no host needed).</summary>
+    public static IReadOnlyList<string> All => [GameName, ReviewGlyph, PointsGlyph, InfoGlyph, RankingGlyph, PointsBadge, .. JapaneseTexts()];
+
+    private static IEnumerable<string> JapaneseTexts()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Resources", TextBook.Folder, GameLanguage.Japanese + ".json");
+        string? json = null;
+        try { json = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        var table = TextTable.Parse(path, json);
+        return Keys.Select(table.Find).OfType<string>();
+    }
 }

@@ -5,6 +5,7 @@ using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Content;
 
@@ -15,8 +16,8 @@ namespace SushiFocus.Game.Content;
 /// </summary>
 public static class NextScreenLayout
 {
-    public const string MovieAdCaption = "動画を見て つぎへ";
-    public const string MovieAdNote = "動画を1本見ると 先へ進めます";
+    public static readonly TextKey MovieAdCaption = new("next.movie.button");
+    public static readonly TextKey MovieAdNote = new("next.movie.note");
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 CardSize = new(960, 820);
@@ -28,7 +29,7 @@ public static class NextScreenLayout
         next.resultPresenter = host.resultPresenter;
         next.adManager = adManager;
         var page = UiBuild.Stretched("Page", root);
-        var (inside, title) = ConfirmScreenLayout.Card(page, new Vector2(0, -600), CardSize, MainSceneBuilder.Tuna, "");
+        var (inside, title) = ConfirmScreenLayout.Card(page, new Vector2(0, -600), CardSize, MainSceneBuilder.Tuna, null);
         next.titleText = title;
         title.FontSize = 132;
         UiBuild.Panel(UiBuild.Placed("Rule", inside, Top, new Vector2(0, -300), new Vector2(700, 8)), MainSceneBuilder.Tuna.WithAlpha(0.35f), 4).RaycastTarget = false;

@@ -4,6 +4,7 @@ using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Content;
 
@@ -14,9 +15,8 @@ namespace SushiFocus.Game.Content;
 /// </summary>
 public static class PlayScreenLayout
 {
-    public const string QuestionPrompt = "を タップ！";
-    public const string HowToTitle = "あそびかた";
-    public const string HowToBody = "お題の おすしが のった\nお皿を タップしよう！\n\n時間切れ や まちがいは\nミスになるよ";
+    public static readonly TextKey HowToTitle = new("play.howto.title");
+    public static readonly TextKey HowToBody = new("play.howto.body");
 
     private static readonly Color Shadow = new(0.25f, 0.16f, 0.14f, 0.25f);
     private static readonly Color GaugeTrack = new(0.25f, 0.16f, 0.14f, 0.8f);
@@ -40,7 +40,8 @@ public static class PlayScreenLayout
         var card = UiBuild.Panel(UiBuild.Placed("QuestionCard", root, Top, new Vector2(0, -210), new Vector2(940, 270)), MainSceneBuilder.Paper, 60);
         card.RaycastTarget = false;
         var question = UiBuild.Label(UiBuild.Placed("Question", card.Transform, Top, new Vector2(0, -100), new Vector2(900, 170)), "", 140, MainSceneBuilder.Tuna);
-        UiBuild.Label(UiBuild.Placed("Prompt", card.Transform, Top, new Vector2(0, -215), new Vector2(900, 70)), QuestionPrompt, 60, MainSceneBuilder.Ink);
+        var prompt = UiBuild.Label(UiBuild.Placed("Prompt", card.Transform, Top, new Vector2(0, -215), new Vector2(900, 70)), "", 60, MainSceneBuilder.Ink);
+        QuestionGloss.Attach(question, prompt);
         return question;
     }
 
@@ -67,7 +68,7 @@ public static class PlayScreenLayout
         UiBuild.Label(UiBuild.Placed("Title", inside, Top, new Vector2(0, -120), new Vector2(820, 120)), HowToTitle, 88, MainSceneBuilder.Tuna);
         UiBuild.Panel(UiBuild.Placed("Rule", inside, Top, new Vector2(0, -205), new Vector2(700, 8)), MainSceneBuilder.Tuna.WithAlpha(0.35f), 4).RaycastTarget = false;
         UiBuild.Label(UiBuild.Placed("Body", inside, Top, new Vector2(0, -470), new Vector2(820, 440)), HowToBody, 54, MainSceneBuilder.Ink).LineSpacing = 1.35f;
-        var ok = UiBuild.CaptionButton(inside, "OkButton", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(520, 160), MainSceneBuilder.Tuna, "OK");
+        var ok = UiBuild.CaptionButton(inside, "OkButton", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(520, 160), MainSceneBuilder.Tuna, new TextKey("play.howto.ok"));
         dialog.SetActive(false);
         return (group, ok);
     }

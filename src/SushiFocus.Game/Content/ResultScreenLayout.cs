@@ -4,6 +4,7 @@ using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Content;
 
@@ -29,7 +30,7 @@ public static class ResultScreenLayout
 
         var heading = UiBuild.Placed("Heading", root, Top, new Vector2(0, -150), new Vector2(700, 120));
         UiBuild.Panel(heading, MainSceneBuilder.Tuna, 60);
-        UiBuild.Label(UiBuild.Stretched("Caption", heading.Transform), "結果発表", 76, Color.White);
+        UiBuild.Label(UiBuild.Stretched("Caption", heading.Transform), new TextKey("result.heading"), 76, Color.White);
 
         AgeCard(presenter, root);
         RateCard(presenter, root);
@@ -41,7 +42,7 @@ public static class ResultScreenLayout
     private static void AgeCard(ResultPresenter presenter, Transform root)
     {
         var card = CardAt("AgeCard", root, -600, 680).Transform;
-        UiBuild.Label(UiBuild.Placed("AgeHeading", card, Top, new Vector2(0, -75), new Vector2(800, 90)), "あなたの脳年齢", 60, MainSceneBuilder.Ink);
+        UiBuild.Label(UiBuild.Placed("AgeHeading", card, Top, new Vector2(0, -75), new Vector2(800, 90)), new TextKey("result.age.heading"), 60, MainSceneBuilder.Ink);
         presenter.ageText = UiBuild.Label(UiBuild.Placed("Age", card, Top, new Vector2(0, -270), new Vector2(880, 280)), "", 260, MainSceneBuilder.Tuna);
         presenter.ageText.RichText = true;
         UiBuild.Panel(UiBuild.Placed("Divider", card, Top, new Vector2(0, -440), new Vector2(760, 6)), MainSceneBuilder.Tuna.WithAlpha(0.3f), 3).RaycastTarget = false;
@@ -51,14 +52,14 @@ public static class ResultScreenLayout
     private static void RateCard(ResultPresenter presenter, Transform root)
     {
         var card = CardAt("RateCard", root, -1060, 180).Transform;
-        UiBuild.Label(UiBuild.Placed("RateHeading", card, new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(320, 120)), "正解率", 60, MainSceneBuilder.Ink);
+        UiBuild.Label(UiBuild.Placed("RateHeading", card, new Vector2(0f, 0.5f), new Vector2(200, 0), new Vector2(320, 120)), new TextKey("result.rate.heading"), 60, MainSceneBuilder.Ink);
         presenter.correctRateText = UiBuild.Label(UiBuild.Placed("Rate", card, new Vector2(1f, 0.5f), new Vector2(-250, 0), new Vector2(420, 160)), "", 120, MainSceneBuilder.Tuna);
     }
 
     private static void BestRatesCard(ResultPresenter presenter, Transform root)
     {
         var card = CardAt("BestRatesCard", root, -1345, 330).Transform;
-        UiBuild.Label(UiBuild.Placed("BestHeading", card, Top, new Vector2(0, -55), new Vector2(600, 80)), "ベスト記録", 52, MainSceneBuilder.Ink);
+        UiBuild.Label(UiBuild.Placed("BestHeading", card, Top, new Vector2(0, -55), new Vector2(600, 80)), new TextKey("result.best.heading"), 52, MainSceneBuilder.Ink);
         presenter.firstRateText = BestRateRow(card, 1, Gold);
         presenter.secondRateText = BestRateRow(card, 2, Silver);
         presenter.thirdRateText = BestRateRow(card, 3, Bronze);
@@ -67,13 +68,13 @@ public static class ResultScreenLayout
     private static Text BestRateRow(Transform card, int place, Color medal)
     {
         var y = -65 - 75 * place;
-        UiBuild.Label(UiBuild.Placed($"Place{place}", card, Top, new Vector2(-180, y), new Vector2(200, 75)), $"{place}位", 54, medal);
+        UiBuild.Label(UiBuild.Placed($"Place{place}", card, Top, new Vector2(-180, y), new Vector2(200, 75)), new TextKey("result.place", place), 54, medal);
         return UiBuild.Label(UiBuild.Placed($"BestRate{place}", card, Top, new Vector2(150, y), new Vector2(300, 75)), "", 54, MainSceneBuilder.Ink);
     }
 
     private static Button HomeButton(Transform root)
     {
-        return UiBuild.CaptionButton(root, "HomeButton", Bottom, new Vector2(0, 300), new Vector2(560, 140), MainSceneBuilder.Tuna, "ホームへ", fontSize: 68);
+        return UiBuild.CaptionButton(root, "HomeButton", Bottom, new Vector2(0, 300), new Vector2(560, 140), MainSceneBuilder.Tuna, new TextKey("result.home"), fontSize: 68);
     }
 
     private static SceneObject CardAt(string name, Transform root, float y, float height)

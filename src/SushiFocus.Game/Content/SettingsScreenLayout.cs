@@ -3,6 +3,7 @@ using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Rendering;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
+using SushiFocus.Game.Content.Texts;
 using SushiFocus.Game.Screens;
 using SushiFocus.Game.Services;
 
@@ -11,7 +12,7 @@ namespace SushiFocus.Game.Content;
 /// <summary>
 /// Lays out the settings card in the dialogs' look, hidden, on the given dialog layer: a dimmed
 /// backdrop that takes every press, a rounded paper card with a title, two volume sliders, switches for
-/// full screen and reduced motion, the window sizes, the data folder and a close button. Every widget
+/// full screen and reduced motion, the languages, the window sizes, the data folder and a close button. Every widget
 /// the screen uses is set on it.
 /// </summary>
 public static class SettingsScreenLayout
@@ -21,6 +22,9 @@ public static class SettingsScreenLayout
     private static readonly Vector2 Top = new(0.5f, 1f);
     private const float CardWidth = 960;
     private const float LabelX = -440;
+
+    // In the order of GameLanguage.All.
+    private static readonly string[] LanguageNames = ["日本語", "English"];
 
     public static SettingsScreen Build(Transform dialogLayer)
     {
@@ -35,41 +39,52 @@ public static class SettingsScreenLayout
         var screen = root.AddComponent<SettingsScreen>();
         UiBuild.Label(UiBuild.Placed("Title", card, Top, new Vector2(0, -100), new Vector2(820, 120)), SettingsScreen.TitleText, 80, MainSceneBuilder.Tuna);
 
-        Heading(card, "おんがく", -215);
-        screen.musicValueText = Value(card, -215);
-        screen.musicSlider = VolumeSlider(card, "MusicSlider", -295);
-        Heading(card, "こうかおん", -390);
-        screen.effectValueText = Value(card, -390);
-        screen.effectSlider = VolumeSlider(card, "EffectSlider", -470);
+        Heading(card, "settings.music", -205);
+        screen.musicValueText = Value(card, -205);
+        screen.musicSlider = VolumeSlider(card, "MusicSlider", -280);
+        Heading(card, "settings.effects", -370);
+        screen.effectValueText = Value(card, -370);
+        screen.effectSlider = VolumeSlider(card, "EffectSlider", -445);
 
-        Heading(card, "フルスクリーン", -585);
-        screen.fullscreenButton = Switch(card, "FullscreenButton", -585);
-        Heading(card, "うごきをへらす", -710);
-        screen.reducedMotionButton = Switch(card, "ReducedMotionButton", -710);
+        Heading(card, "settings.fullscreen", -550);
+        screen.fullscreenButton = Switch(card, "FullscreenButton", -550);
+        Heading(card, "settings.reducedmotion", -665);
+        screen.reducedMotionButton = Switch(card, "ReducedMotionButton", -665);
 
-        Heading(card, "ウィンドウのサイズ", -830);
+        // Each language is named in its own words, so it can be found whatever the screen speaks.
+        Heading(card, "settings.language", -780);
+        screen.languageButtons = new Button[GameLanguage.All.Count];
+        for (var i = 0; i < screen.languageButtons.Length; i++)
+        {
+            screen.languageButtons[i] = UiBuild.CaptionButton(card, $"Language{i}Button", Top, new Vector2(155 + i * 180, -780), new Vector2(170, 100),
+                SettingsScreen.OffColor, LanguageNames[i], fontSize: 42);
+        }
+
+        Heading(card, "settings.windowsize", -890);
         screen.sizeButtons = new Button[WindowSizePreset.All.Count];
         for (var i = 0; i < screen.sizeButtons.Length; i++)
         {
-            var position = new Vector2(i % 2 == 0 ? -215 : 215, -935 - i / 2 * 120);
-            screen.sizeButtons[i] = UiBuild.CaptionButton(card, $"Size{i}Button", Top, position, new Vector2(410, 100), SettingsScreen.OffColor,
-                WindowSizePreset.All[i].Label, fontSize: 44);
+            var preset = WindowSizePreset.All[i];
+            var position = new Vector2(i % 2 == 0 ? -215 : 215, -990 - i / 2 * 115);
+            screen.sizeButtons[i] = preset.IsFit
+                ? UiBuild.CaptionButton(card, $"Size{i}Button", Top, position, new Vector2(410, 100), SettingsScreen.OffColor, new TextKey("settings.fit"), fontSize: 44)
+                : UiBuild.CaptionButton(card, $"Size{i}Button", Top, position, new Vector2(410, 100), SettingsScreen.OffColor, preset.Label, fontSize: 44);
         }
 
-        Heading(card, "データのばしょ", -1200);
-        var path = UiBuild.Label(UiBuild.Placed("DataFolder", card, Top, new Vector2(0, -1265), new Vector2(880, 80)), "", 34, MainSceneBuilder.Ink);
+        Heading(card, "settings.datafolder", -1215);
+        var path = UiBuild.Label(UiBuild.Placed("DataFolder", card, Top, new Vector2(0, -1275), new Vector2(880, 80)), "", 34, MainSceneBuilder.Ink);
         screen.dataFolderText = path;
         screen.openFolderButton = UiBuild.CaptionButton(card, "OpenFolderButton", Top, new Vector2(0, -1360), new Vector2(560, 100), SettingsScreen.OffColor,
-            "フォルダをひらく", fontSize: 46);
+            new TextKey("settings.openfolder"), fontSize: 46);
 
         screen.closeButton = UiBuild.CaptionButton(card, "CloseButton", new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(360, 150), SettingsScreen.OnColor,
-            "とじる", cornerRadius: 40, fontSize: 60);
+            new TextKey("settings.close"), cornerRadius: 40, fontSize: 60);
         root.SetActive(false);
         return screen;
     }
 
-    private static void Heading(Transform card, string text, float y) =>
-        UiBuild.Label(Row(card, "Heading", y, LabelX, 560), text, 52, MainSceneBuilder.Ink, TextAlignment.MiddleLeft);
+    private static void Heading(Transform card, string key, float y) =>
+        UiBuild.Label(Row(card, "Heading", y, LabelX, 560), new TextKey(key), 52, MainSceneBuilder.Ink, TextAlignment.MiddleLeft);
 
     private static Text Value(Transform card, float y) =>
         UiBuild.Label(Row(card, "Value", y, 240, 200), "", 52, MainSceneBuilder.Tuna, TextAlignment.MiddleRight);

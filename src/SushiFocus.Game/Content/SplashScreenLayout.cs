@@ -4,6 +4,7 @@ using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.Tweening;
 using SushiFocus.Game.Ads;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Content;
 
@@ -30,7 +31,7 @@ public static class SplashScreenLayout
         var top = new Vector2(0.5f, 1f);
         UiBuild.Panel(UiBuild.Placed("Band", root, top, new Vector2(0, -480), new Vector2(1080, 520)), MainSceneBuilder.Paper.WithAlpha(0.82f));
         UiBuild.Label(UiBuild.Placed("Title", root, top, new Vector2(0, -390), new Vector2(1000, 220)), FirstScreenTexts.GameName, 140, MainSceneBuilder.Tuna);
-        UiBuild.Label(UiBuild.Placed("Loading", root, top, new Vector2(0, -540), new Vector2(800, 100)), FirstScreenTexts.Loading, 56, MainSceneBuilder.Ink);
+        UiBuild.Label(UiBuild.Placed("Loading", root, top, new Vector2(0, -540), new Vector2(800, 100)), new TextKey("splash.loading"), 56, MainSceneBuilder.Ink);
         LoadingDishes(root, top);
         return splash;
     }

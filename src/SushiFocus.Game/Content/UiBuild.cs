@@ -3,6 +3,7 @@ using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Rendering;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Content;
 
@@ -57,13 +58,34 @@ public static class UiBuild
         return text;
     }
 
+    /// <summary>A label that shows its key in the current language and follows every change of language.</summary>
+    public static Text Label(SceneObject o, TextKey key, float size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
+    {
+        var text = Label(o, "", size, color, alignment);
+        LocalizedText.Attach(text, key);
+        return text;
+    }
+
     /// <summary>A pill-shaped button with a white caption; radius and caption size follow the height unless given.</summary>
     public static Button CaptionButton(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, string caption,
+        float? cornerRadius = null, float? fontSize = null) =>
+        Captioned(parent, name, anchor, position, size, color, caption, cornerRadius, fontSize).Button;
+
+    /// <summary>The pill-shaped button with a caption that follows the language.</summary>
+    public static Button CaptionButton(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, TextKey caption,
         float? cornerRadius = null, float? fontSize = null)
+    {
+        var (button, text) = Captioned(parent, name, anchor, position, size, color, "", cornerRadius, fontSize);
+        LocalizedText.Attach(text, caption);
+        return button;
+    }
+
+    private static (Button Button, Text Caption) Captioned(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, string caption,
+        float? cornerRadius, float? fontSize)
     {
         var o = Placed(name, parent, anchor, position, size);
         Panel(o, color, cornerRadius ?? size.Y / 2);
-        Label(Stretched("Caption", o.Transform), caption, fontSize ?? MathF.Min(72, size.Y * 0.45f), Color.White);
-        return o.AddComponent<Button>();
+        var text = Label(Stretched("Caption", o.Transform), caption, fontSize ?? MathF.Min(72, size.Y * 0.45f), Color.White);
+        return (o.AddComponent<Button>(), text);
     }
 }

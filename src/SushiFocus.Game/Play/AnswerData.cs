@@ -5,8 +5,8 @@ using SushiFocus.Game.App;
 namespace SushiFocus.Game.Play;
 
 /// <summary>
-/// The answer table, read on the component's first frame: correct-rate thresholds and the brain age
-/// each gives. <see cref="IsComplete"/> turns true once reading has ended, even when nothing was read.
+/// The answer table, read on the component's first frame: correct-rate thresholds, the brain age
+/// each gives and its comments, in Japanese and optionally in English ("…,comment3,comment1En,comment2En,comment3En"). <see cref="IsComplete"/> turns true once reading has ended, even when nothing was read.
 /// </summary>
 public sealed class AnswerData : SingletonBehaviour<AnswerData>
 {
@@ -63,6 +63,8 @@ public sealed class AnswerData : SingletonBehaviour<AnswerData>
         if (!CsvText.TryParseInteger(fields[0], out var totalPoint)) return (null, "the threshold is not an integer");
         if (fields.Length < 5) return (null, "fewer than 5 fields");
         if (!CsvText.TryParseInteger(fields[1], out var age)) return (null, "the age is not an integer");
-        return (new Answer(totalPoint, age, fields[2], fields[3], fields[4]), "");
+        // Three more fields, when there, are the comments in English.
+        var english = fields.Length >= 8 ? fields[5..8] : null;
+        return (new Answer(totalPoint, age, fields[2], fields[3], fields[4], english), "");
     }
 }

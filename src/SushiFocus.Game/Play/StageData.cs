@@ -6,7 +6,8 @@ namespace SushiFocus.Game.Play;
 
 /// <summary>
 /// The question table, read once when the component is created and never changed afterwards:
-/// the kinds of sushi a stage can ask for, which are also the pool of decoys.
+/// the kinds of sushi a stage can ask for, which are also the pool of decoys. A row is "Id,Name" or
+/// "Id,Name,Reading,English"; the Japanese name is what is asked, logged and stored.
 /// </summary>
 public sealed class StageData : SingletonBehaviour<StageData>
 {
@@ -42,6 +43,9 @@ public sealed class StageData : SingletonBehaviour<StageData>
 
     public string? GetStageName(int id) => stages.Find(s => s.Id == id)?.Name;
 
+    /// <summary>The first row asking for this Japanese name, or null.</summary>
+    public Stage? FindByName(string name) => stages.Find(s => s.Name == name);
+
     /// <summary>
     /// Rows with pairwise different ids drawn at random. Asking for more than the table has distinct
     /// ids is logged and yields every distinct id once, since the draw could never finish.
@@ -70,6 +74,6 @@ public sealed class StageData : SingletonBehaviour<StageData>
     {
         if (!CsvText.TryParseInteger(fields[0], out var id)) return (null, "the id is not an integer");
         if (fields.Length < 2) return (null, "no name field");
-        return (new Stage(id, fields[1]), "");
+        return fields.Length >= 4 ? (new Stage(id, fields[1], fields[2], fields[3]), "") : (new Stage(id, fields[1]), "");
     }
 }

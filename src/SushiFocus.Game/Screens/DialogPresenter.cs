@@ -3,6 +3,7 @@ using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Services;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Screens;
 
@@ -12,11 +13,11 @@ namespace SushiFocus.Game.Screens;
 /// </summary>
 public sealed class DialogPresenter : ScreenPresenter
 {
-    public const string ErrorTitle = "ERROR";
-    public const string ImportantTitle = "重要";
-    public const string NetworkErrorDetail = "ネットワーク環境を\n確認してください";
-    public const string GameCenterErrorDetail = "GameCenterに\nログインできていません";
-    public const string AppUpdateDetail = "アプリを最新版に更新してください\n最新版のみ楽天リワードポイントが\n付与されます";
+    public static readonly TextKey ErrorTitle = new("dialog.error.title");
+    public static readonly TextKey ImportantTitle = new("dialog.important.title");
+    public static readonly TextKey NetworkErrorDetail = new("dialog.network.detail");
+    public static readonly TextKey GameCenterErrorDetail = new("dialog.gamecenter.detail");
+    public static readonly TextKey AppUpdateDetail = new("dialog.update.detail");
 
     public SceneObject errorDialog = null!;
     public SceneObject RetryDialog = null!;
@@ -141,13 +142,13 @@ public sealed class DialogPresenter : ScreenPresenter
         HideDialog();
     }
 
-    private void ShowError(string title, string detail, bool withOk)
+    private void ShowError(TextKey title, TextKey detail, bool withOk)
     {
         errorDialog.SetActive(true);
         okButton.SceneObject.SetActive(withOk);
         retryButton.SceneObject.SetActive(!withOk);
-        errorDialogTitleText.Value = title;
-        errorDialogDetailText.Value = detail;
+        LocalizedText.Attach(errorDialogTitleText, title);
+        LocalizedText.Attach(errorDialogDetailText, detail);
     }
 
 }

@@ -4,6 +4,7 @@ using System.Text;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Game.Services.History;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Screens;
 
@@ -51,7 +52,7 @@ public sealed partial class HistoryPresenter
             if (age is { } dot) runsPlot.AddDot(dot, AgeColor, 12f);
         }
         runsPlot.AddDot(new Vector2(X(best), runs[best].Rate / 100f), BestColor, 30f);
-        runsBestText.Value = string.Format(CultureInfo.InvariantCulture, "ベスト {0:F0}% ({1}才)  {2}回", runs[best].Rate,
+        runsBestText.Value = GameText.Format("history.runs.best", runs[best].Rate,
             runs[best].BrainAge?.ToString(CultureInfo.InvariantCulture) ?? "--", runs.Count);
     }
 
@@ -62,7 +63,7 @@ public sealed partial class HistoryPresenter
         var fit = summary.Search;
         searchEmptyText.SceneObject.SetActive(summary.Scatter.Count == 0);
         var top = ScatterTop(summary.Scatter);
-        searchTopText.Value = string.Format(CultureInfo.InvariantCulture, "上端 {0:0.#}秒", top / 1000);
+        searchTopText.Value = GameText.Format("history.search.top", top / 1000);
         for (var i = 0; i < summary.Scatter.Count; i++)
         {
             var p = summary.Scatter[i];
@@ -77,14 +78,14 @@ public sealed partial class HistoryPresenter
         searchSlopeText.Value = SlopeWords(fit);
     }
 
-    /// <summary>"1皿ふえるごとに +38 ms", with the interval once there are enough answers.</summary>
+    /// <summary>"+38 ms per extra dish", with the interval once there are enough answers.</summary>
     public static string SlopeWords(LineFit fit)
     {
-        if (!fit.HasSlope) return fit.N == 0 ? "" : "皿の数がそろうと傾きが出ます";
-        var words = string.Format(CultureInfo.InvariantCulture, "1皿ふえるごとに {0:+0;-0;0} ms", fit.Slope);
+        if (!fit.HasSlope) return fit.N == 0 ? "" : GameText.Get("history.slope.wait");
+        var words = GameText.Format("history.slope", fit.Slope);
         return fit.HasInterval
-            ? words + string.Format(CultureInfo.InvariantCulture, " (95%: {0:F0}〜{1:F0}, {2}回)", fit.CiLow, fit.CiHigh, fit.N)
-            : words + string.Format(CultureInfo.InvariantCulture, " ({0}回)", fit.N);
+            ? words + GameText.Format("history.slope.interval", fit.CiLow, fit.CiHigh, fit.N)
+            : words + GameText.Format("history.slope.count", fit.N);
     }
 
     private void DrawTenths(HistorySummary summary)
@@ -118,20 +119,21 @@ public sealed partial class HistoryPresenter
         }
         var head = tenths.First(t => t.Count > 0);
         var tail = tenths.Last(t => t.Count > 0);
-        tenthsText.Value = string.Format(CultureInfo.InvariantCulture, "はじめ {0} / {1}  →  おわり {2} / {3}",
+        tenthsText.Value = GameText.Format("history.tenths",
             Percent(head.Accuracy), Ms(head.MedianReactionMs), Percent(tail.Accuracy), Ms(tail.MedianReactionMs));
     }
 
     private static string MissedLines(HistorySummary summary)
     {
-        if (summary.Missed.Count == 0 && summary.Confused.Count == 0) return summary.IsEmpty ? "まだ記録がありません" : "見のがしはまだありません";
+        if (summary.Missed.Count == 0 && summary.Confused.Count == 0) return GameText.Get(summary.IsEmpty ? "history.empty" : "history.nomisses");
         var text = new StringBuilder();
+        var separator = GameText.Get("history.separator");
         if (summary.Missed.Count > 0)
-            text.Append("よく見のがす: ").AppendJoin("、", summary.Missed.Select(m => $"{SushiName(m.SushiId)} {m.Misses}回"));
+            text.Append(GameText.Get("history.missed")).AppendJoin(separator, summary.Missed.Select(m => GameText.Format("history.missed.item", SushiName(m.SushiId), m.Misses)));
         if (summary.Confused.Count > 0)
         {
             if (text.Length > 0) text.Append('\n');
-            text.Append("まちがえやすい: ").AppendJoin("、", summary.Confused.Take(2).Select(p => $"{SushiName(p.AskedId)}→{SushiName(p.TappedId)} {p.Count}回"));
+            text.Append(GameText.Get("history.confused")).AppendJoin(separator, summary.Confused.Take(2).Select(p => GameText.Format("history.confused.item", SushiName(p.AskedId), SushiName(p.TappedId), p.Count)));
         }
         return text.ToString();
     }

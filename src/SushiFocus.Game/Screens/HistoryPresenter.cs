@@ -1,10 +1,10 @@
-using System.Globalization;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Input;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Play;
 using SushiFocus.Game.Services.History;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Screens;
 
@@ -60,12 +60,12 @@ public sealed partial class HistoryPresenter : ScreenPresenter
         try
         {
             var rows = HistoryExport.Write(HistoryLog.Store, path);
-            exportText.Value = string.Format(CultureInfo.InvariantCulture, "{0}件を書き出しました\n{1}", rows, path);
+            exportText.Value = GameText.Format("history.exported", rows, path);
             Log.Info($"Exported {rows} attempt(s) to '{path}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            exportText.Value = "書き出せませんでした";
+            exportText.Value = GameText.Get("history.export.failed");
             Log.Error($"The history could not be exported to '{path}': {e.Message}");
         }
     }
@@ -94,5 +94,5 @@ public sealed partial class HistoryPresenter : ScreenPresenter
         leaving = canvasGroup.Interactable && GameHost.Current.Input.KeyPressed(Key.Escape, KeyModifiers.None);
     }
 
-    private static string SushiName(int id) => StageData.Instance?.GetStageName(id) ?? $"#{id}";
+    private static string SushiName(int id) => StageData.Instance?.stages.Find(s => s.Id == id)?.ListName ?? $"#{id}";
 }

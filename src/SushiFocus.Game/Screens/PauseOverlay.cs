@@ -4,6 +4,7 @@ using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Content;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Screens;
 
@@ -13,8 +14,8 @@ namespace SushiFocus.Game.Screens;
 /// </summary>
 public sealed class PauseOverlay
 {
-    public const string PausedTitle = "一時停止中";
-    public const string ResumeHint = "クリックか キーで 再開";
+    public static string PausedTitle => GameText.Get("pause.title");
+    public static readonly TextKey ResumeHint = new("pause.hint");
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);

@@ -6,6 +6,7 @@ using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Content;
 using SushiFocus.Game.Services;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Screens;
 
@@ -15,8 +16,8 @@ namespace SushiFocus.Game.Screens;
 /// </summary>
 public sealed class QuitDialog
 {
-    public const string TitleText = "終了";
-    public const string Question = "ゲームを終了しますか？";
+    public static readonly TextKey TitleText = new("quit.title");
+    public static readonly TextKey Question = new("quit.question");
 
     private static readonly Color Backdrop = Color.Black.WithAlpha(0.55f);
     private static readonly Color Accept = new(0.86f, 0.3f, 0.2f);
@@ -37,8 +38,8 @@ public sealed class QuitDialog
         UiBuild.Panel(card, MainSceneBuilder.Paper, cornerRadius: 48);
         UiBuild.Label(UiBuild.Placed("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(820, 120)), TitleText, 80, MainSceneBuilder.Tuna);
         UiBuild.Label(UiBuild.Placed("Detail", card.Transform, Middle, new Vector2(0, 50), new Vector2(820, 200)), Question, 56, MainSceneBuilder.Ink);
-        YesButton = Captioned(card, "YesButton", 200, "はい", Accept);
-        NoButton = Captioned(card, "NoButton", -200, "いいえ", Decline);
+        YesButton = Captioned(card, "YesButton", 200, new TextKey("dialog.yes"), Accept);
+        NoButton = Captioned(card, "NoButton", -200, new TextKey("dialog.no"), Decline);
         Util.TouchButton(YesButton, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => GameHost.Current.Quit()).AddTo(YesButton);
         Util.TouchButton(NoButton, "", VibrationType.None, 1.2f).OnClick.Subscribe(_ => Hide()).AddTo(NoButton);
         root.SetActive(false);
@@ -54,6 +55,6 @@ public sealed class QuitDialog
 
     public void Hide() => root.SetActive(false);
 
-    private static Button Captioned(SceneObject card, string name, float x, string caption, Color color) =>
+    private static Button Captioned(SceneObject card, string name, float x, TextKey caption, Color color) =>
         UiBuild.CaptionButton(card.Transform, name, new Vector2(0.5f, 0f), new Vector2(x, 130), ButtonSize, color, caption, cornerRadius: 40, fontSize: 60);
 }

@@ -6,20 +6,23 @@ using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Services;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Screens;
 
 /// <summary>
-/// The settings card ("せってい") on the dialogs' layer: music and effect volumes heard at once, full
-/// screen, window sizes, reduced motion and the data folder with a button that opens it. Every change
+/// The settings card ("Settings") on the dialogs' layer: music and effect volumes heard at once, full
+/// screen, window sizes, reduced motion, the language and the data folder with a button that opens it. Every change
 /// is saved when it is made (a dragged volume when the pointer comes up). Esc and its close button
 /// close it; what was under it is left as it was.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
-    public const string TitleText = "せってい";
-    public const string On = "オン";
-    public const string Off = "オフ";
+    public static readonly TextKey TitleText = new("settings.title");
+
+    public static string On => GameText.Get("settings.on");
+
+    public static string Off => GameText.Get("settings.off");
 
     public static readonly Color OnColor = new(0.86f, 0.3f, 0.2f);
     public static readonly Color OffColor = new(0.55f, 0.47f, 0.42f);
@@ -31,6 +34,7 @@ public sealed class SettingsScreen : Behaviour
     public Button fullscreenButton = null!;
     public Button reducedMotionButton = null!;
     public Button[] sizeButtons = [];
+    public Button[] languageButtons = [];
     public Text dataFolderText = null!;
     public Button openFolderButton = null!;
     public Button closeButton = null!;
@@ -72,6 +76,11 @@ public sealed class SettingsScreen : Behaviour
             var preset = WindowSizePreset.All[i];
             Bind(sizeButtons[i], () => Settings.SetWindowSize(preset));
         }
+        for (var i = 0; i < languageButtons.Length && i < GameLanguage.All.Count; i++)
+        {
+            var language = GameLanguage.All[i];
+            Bind(languageButtons[i], () => Settings.SetLanguage(language));
+        }
         Bind(openFolderButton, () => FolderOpener.Current.Open(GameHost.Current.Options.DataDirectory));
         Bind(closeButton, Hide);
     }
@@ -93,6 +102,10 @@ public sealed class SettingsScreen : Behaviour
                 ? ReferenceEquals(Settings.WindowSize, preset)
                 : !backend.IsFullscreen && backend.ScreenWidth == preset.Width && backend.ScreenHeight == preset.Height;
             if (sizeButtons[i].GetComponent<Image>() is { } image) image.Color = chosen ? OnColor : OffColor;
+        }
+        for (var i = 0; i < languageButtons.Length && i < GameLanguage.All.Count; i++)
+        {
+            if (languageButtons[i].GetComponent<Image>() is { } image) image.Color = Settings.Language == GameLanguage.All[i] ? OnColor : OffColor;
         }
     }
 

@@ -3,11 +3,12 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.Configuration;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Platform;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Services;
 
 /// <summary>
-/// The player's own settings: music and effect volumes, full screen, reduced motion and the window size.
+/// The player's own settings: music and effect volumes, full screen, reduced motion, the window size and the language.
 /// They are read once per host from the settings (so the command line overrides the file), take effect
 /// as soon as they change, and each change is saved at once, key by key, to settings.json in the config
 /// folder. A malformed value is logged and its default used.
@@ -19,6 +20,7 @@ public sealed class UserSettings
     public const string FullscreenKey = "Display:Fullscreen";
     public const string ReducedMotionKey = "Display:ReducedMotion";
     public const string WindowSizeKey = "Window:Size";
+    public const string LanguageKey = "Game:Language";
 
     /// <summary>With reduced motion, fades take this share of their time.</summary>
     public const float ReducedFadeShare = 0.3f;
@@ -35,6 +37,7 @@ public sealed class UserSettings
         Fullscreen = ReadBool(settings, FullscreenKey, false);
         ReducedMotion = ReadBool(settings, ReducedMotionKey, false);
         WindowSize = ReadWindowSize(settings[WindowSizeKey]);
+        Language = ReadLanguage(settings[LanguageKey]);
     }
 
     /// <summary>The running host's settings, read on first use.</summary>
@@ -57,6 +60,9 @@ public sealed class UserSettings
 
     /// <summary>The window size last chosen, or null while none was.</summary>
     public WindowSizePreset? WindowSize { get; private set; }
+
+    /// <summary>The language of every player-visible text, one of <see cref="GameLanguage.All"/>.</summary>
+    public string Language { get; private set; }
 
     public static UserSettings Of(GameHost host) => host.GetService(h => new UserSettings(h));
 
@@ -111,6 +117,18 @@ public sealed class UserSettings
         Save(WindowSizeKey, JsonValue.Create(preset.Value));
     }
 
+    /// <summary>Open screens show the new language from the next frame on; an unknown code is logged and ignored.</summary>
+    public void SetLanguage(string language)
+    {
+        if (GameLanguage.Find(language) is not { } code)
+        {
+            Log.Warning($"Language '{language}' is none of {string.Join(", ", GameLanguage.All)}; it stays {Language}.");
+            return;
+        }
+        Language = code;
+        Save(LanguageKey, JsonValue.Create(code));
+    }
+
     private void Save(string key, JsonNode value) => File.Write(key, value);
 
     // Two decimals are all a slider shows; the file stays readable.
@@ -132,6 +150,14 @@ public sealed class UserSettings
         if (bool.TryParse(text.Trim(), out var on)) return on;
         Log.Warning($"Setting {key} '{text}' is not true or false; using {(fallback ? "true" : "false")}.");
         return fallback;
+    }
+
+    private static string ReadLanguage(string? text)
+    {
+        if (text is null) return GameLanguage.Japanese;
+        if (GameLanguage.Find(text) is { } code) return code;
+        Log.Warning($"Setting {LanguageKey} '{text}' is none of {string.Join(", ", GameLanguage.All)}; using {GameLanguage.Japanese}.");
+        return GameLanguage.Japanese;
     }
 
     private static WindowSizePreset? ReadWindowSize(string? text)

@@ -10,6 +10,7 @@ using SushiFocus.Game.Ads.Networks;
 using SushiFocus.Game.App;
 using SushiFocus.Game.App.Debug;
 using SushiFocus.Game.Content;
+using SushiFocus.Game.Content.Texts;
 using SushiFocus.Game.Play;
 using SushiFocus.Game.Screens;
 using SushiFocus.Game.Services;
@@ -20,16 +21,16 @@ using SushiFocus.Game.Services.History;
 namespace SushiFocus.Game.Tests.Layout;
 
 /// <summary>
-/// The whole game on a headless window of one size, put into each screen state in turn. Each state
+/// The whole game on a headless window of one size in one language, put into each screen state in turn. Each state
 /// yields its frame, the ad areas the ad formulas give it and the screen boxes of the sushi in view.
 /// </summary>
 internal sealed class LayoutRig : IDisposable
 {
     private const float Settle = 1.2f;
 
-    public LayoutRig(int width, int height)
+    public LayoutRig(int width, int height, string language = GameLanguage.Japanese)
     {
-        Fx = new HeadlessFixture(width, height);
+        Fx = new HeadlessFixture(width, height, settings: HeadlessFixture.Settings((UserSettings.LanguageKey, language)));
         Application.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         Application.UrlOpener = _ => { };
         GlobalParams.FetchFirebaseRemoteConfig = false;

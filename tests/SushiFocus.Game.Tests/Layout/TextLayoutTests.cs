@@ -15,8 +15,8 @@ public sealed class TextLayoutTests
     [Theory]
     [InlineData(FirstScreenTexts.GameName)]
     [InlineData("あなたの脳年齢は...")]
-    [InlineData(NextScreenLayout.MovieAdCaption)]
-    [InlineData(ConfirmScreenLayout.MissHeading)]
+    [InlineData("動画を見て つぎへ")]
+    [InlineData("ざんねん…")]
     public void Both_fonts_give_the_same_visual_size(string text)
     {
         var noto = Noto.Measure(text, 100 * Noto.RasterScale);

@@ -2,6 +2,7 @@ using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads.Networks;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Ads.Desktop;
 
@@ -33,15 +34,15 @@ public sealed class DesktopFiveNetwork : IFiveNetwork, IDisposable
         var column = PortraitColumn.Current;
         var banner = width >= (int)column.Width;
         var height = banner ? (int)(0.1f * column.Height) : (int)(0.5625f * width);
-        var label = banner ? $"FIVE バナー広告 {width}×{height}\nslot {slotId}" : $"FIVE レクタングル広告 {width}×{height}\nslot {slotId}";
+        var label = GameText.Format(banner ? "ads.five.banner" : "ads.five.rectangle", width, height, slotId);
         return new DesktopFiveLayoutAd(slotId, NewAd(banner ? BannerFormat : RectangleFormat, label), width, height, banner, column);
     }
 
     public IFiveFullScreenAd CreateInterstitialAd(string slotId) =>
-        new DesktopFiveFullScreenAd(slotId, NewAd(InterstitialFormat, $"FIVE インタースティシャル広告\nslot {slotId}"), 0);
+        new DesktopFiveFullScreenAd(slotId, NewAd(InterstitialFormat, GameText.Format("ads.five.interstitial", slotId)), 0);
 
     public IFiveFullScreenAd CreateVideoRewardAd(string slotId) =>
-        new DesktopFiveFullScreenAd(slotId, NewAd(RewardFormat, $"FIVE 動画リワード広告\nslot {slotId}"), FullScreenAdOptions.RewardedVideoSeconds);
+        new DesktopFiveFullScreenAd(slotId, NewAd(RewardFormat, GameText.Format("ads.five.reward", slotId)), FullScreenAdOptions.RewardedVideoSeconds);
 
     private SimulatedAd NewAd(string format, string label) => new(loader, format, (int)FiveErrorCode.NoAd, label);
 

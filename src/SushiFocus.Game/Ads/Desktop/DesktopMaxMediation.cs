@@ -1,5 +1,6 @@
 using SushiFocus.Engine.Platform;
 using SushiFocus.Game.Ads.Networks;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Ads.Desktop;
 
@@ -68,21 +69,21 @@ public sealed class DesktopMaxMediation : IMaxMediation, IDisposable
     }
 
     public void CreateBanner(string unitId, MaxAdPosition position) =>
-        CreateView(unitId, BannerFormat, position, $"MAX バナー広告\n{unitId}", e => BannerLoadFailed?.Invoke(unitId, e));
+        CreateView(unitId, BannerFormat, position, GameText.Format("ads.max.banner", unitId), e => BannerLoadFailed?.Invoke(unitId, e));
 
     public void ShowBanner(string unitId) => View(BannerFormat, unitId)?.Show();
 
     public void HideBanner(string unitId) => View(BannerFormat, unitId)?.Hide();
 
     public void CreateMrec(string unitId, MaxAdPosition position) =>
-        CreateView(unitId, RectangleFormat, position, $"MAX レクタングル広告 300×250\n{unitId}", e => MrecLoadFailed?.Invoke(unitId, e));
+        CreateView(unitId, RectangleFormat, position, GameText.Format("ads.max.rectangle", unitId), e => MrecLoadFailed?.Invoke(unitId, e));
 
     public void ShowMrec(string unitId) => View(RectangleFormat, unitId)?.Show();
 
     public void HideMrec(string unitId) => View(RectangleFormat, unitId)?.Hide();
 
     public void LoadInterstitial(string unitId) =>
-        LoadFullScreen(InterstitialFormat, unitId, "MAX インタースティシャル広告", null, e => InterstitialLoadFailed?.Invoke(unitId, e));
+        LoadFullScreen(InterstitialFormat, unitId, GameText.Get("ads.max.interstitial"), null, e => InterstitialLoadFailed?.Invoke(unitId, e));
 
     public bool IsInterstitialReady(string unitId) => IsReady(InterstitialFormat, unitId);
 
@@ -90,7 +91,7 @@ public sealed class DesktopMaxMediation : IMaxMediation, IDisposable
         ShowFullScreen(InterstitialFormat, unitId, 0, null, () => InterstitialHidden?.Invoke(unitId, Info(unitId)), null);
 
     public void LoadRewardedAd(string unitId) =>
-        LoadFullScreen(RewardFormat, unitId, "MAX リワード広告", null, e => RewardedAdLoadFailed?.Invoke(unitId, e));
+        LoadFullScreen(RewardFormat, unitId, GameText.Get("ads.max.reward"), null, e => RewardedAdLoadFailed?.Invoke(unitId, e));
 
     public bool IsRewardedAdReady(string unitId) => IsReady(RewardFormat, unitId);
 
@@ -100,7 +101,7 @@ public sealed class DesktopMaxMediation : IMaxMediation, IDisposable
             () => RewardedAdHidden?.Invoke(unitId, Info(unitId)), null);
 
     public void LoadAppOpenAd(string unitId) =>
-        LoadFullScreen(AppOpenFormat, unitId, "MAX アプリ起動広告", () => AppOpenAdLoaded?.Invoke(unitId, Info(unitId)),
+        LoadFullScreen(AppOpenFormat, unitId, GameText.Get("ads.max.appopen"), () => AppOpenAdLoaded?.Invoke(unitId, Info(unitId)),
             e => AppOpenAdLoadFailed?.Invoke(unitId, e));
 
     public bool IsAppOpenAdReady(string unitId) => IsReady(AppOpenFormat, unitId);

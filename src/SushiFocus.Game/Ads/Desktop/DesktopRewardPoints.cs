@@ -2,6 +2,7 @@ using System.Globalization;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Game.Ads.Networks;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Ads.Desktop;
 
@@ -30,7 +31,7 @@ public sealed class DesktopRewardPoints : IRewardPoints
     public void OpenPortal()
     {
         if (IsPortalOpen) return;
-        var label = $"リワードポイント\n未獲得 {UnclaimedPoints.ToString(CultureInfo.InvariantCulture)} ポイント";
+        var label = GameText.Format("ads.points", UnclaimedPoints);
         portal = AdPlaceholderLayer.Current.ShowFullScreen("RewardPointsPortal", AdUi.RewardPointsColor, label, new FullScreenAdOptions(() => portal = null));
     }
 

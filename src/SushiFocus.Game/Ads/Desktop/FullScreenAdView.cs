@@ -1,17 +1,17 @@
-using System.Globalization;
 using System.Numerics;
 using R3;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.Timing;
 using SushiFocus.Engine.UI;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Ads.Desktop;
 
 /// <summary>
 /// A full-screen stand-in ad: a blocker over the whole window that catches every press meant for the
 /// game below, a card in the network's colour inside the portrait column, an optional reward countdown
-/// ("あと N 秒") and a close button (×). The reward is granted exactly once, when the countdown has run
+/// ("N s to go") and a close button (×). The reward is granted exactly once, when the countdown has run
 /// out; closing is possible only after that. The card follows the column when the window changes.
 /// </summary>
 public sealed class FullScreenAdView : Behaviour
@@ -95,11 +95,11 @@ public sealed class FullScreenAdView : Behaviour
         var remaining = total - (Time.TimeSinceStart - shownAt);
         if (total > 0 && remaining > 0)
         {
-            SetCountdown($"あと {Math.Ceiling(remaining).ToString(CultureInfo.InvariantCulture)} 秒");
+            SetCountdown(GameText.Format("ads.countdown", Math.Ceiling(remaining)));
             close.SceneObject.SetActive(false);
             return;
         }
-        SetCountdown(total > 0 ? "報酬を獲得しました" : "");
+        SetCountdown(total > 0 ? GameText.Get("ads.rewarded") : "");
         if (total > 0 && !IsRewarded)
         {
             IsRewarded = true;

@@ -4,6 +4,7 @@ using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Content;
+using SushiFocus.Game.Content.Texts;
 
 namespace SushiFocus.Game.Services.Review;
 
@@ -13,7 +14,7 @@ namespace SushiFocus.Game.Services.Review;
 /// </summary>
 public sealed class ReviewPromptPanel
 {
-    public const string Message = "SushiFocus を評価してください";
+    public static string Message => GameText.Get("review.message");
     public const int StarCount = 5;
     private const int PromptSortOrder = 30000;
 
@@ -39,17 +40,17 @@ public sealed class ReviewPromptPanel
         UiBuild.Panel(UiBuild.Stretched("Dim", root.Transform), new Color(0f, 0f, 0f, 0.5f));
         var panel = Box("Panel", root.Transform, Vector2.Zero, new Vector2(840, 620), Color.White);
         panel.CornerRadius = 32;
-        Caption(panel.Transform, Message, new Vector2(0, 200), new Vector2(780, 100), 48, Color.Black);
+        Caption(panel.Transform, new TextKey("review.message"), new Vector2(0, 200), new Vector2(780, 100), 48, Color.Black);
         for (var i = 0; i < StarCount; i++)
         {
             var rating = i + 1;
             var star = Box($"Star {rating}", panel.Transform, new Vector2((i - 2) * 140, 40), new Vector2(120, 120), StarOff);
             stars[i] = star;
-            Caption(star.Transform, "★", Vector2.Zero, new Vector2(120, 120), 80, Color.White);
+            Caption(star.Transform, new TextKey("review.star"), Vector2.Zero, new Vector2(120, 120), 80, Color.White);
             star.SceneObject.AddComponent<Button>().OnClick.Subscribe(_ => Rate(rating));
         }
-        OkButton = AddButton(panel.Transform, "OK", "OK", new Vector2(170, -200), new Color(0.2f, 0.55f, 0.95f));
-        LaterButton = AddButton(panel.Transform, "Later", "あとで", new Vector2(-170, -200), new Color(0.6f, 0.6f, 0.6f));
+        OkButton = AddButton(panel.Transform, "OK", new TextKey("review.ok"), new Vector2(170, -200), new Color(0.2f, 0.55f, 0.95f));
+        LaterButton = AddButton(panel.Transform, "Later", new TextKey("review.later"), new Vector2(-170, -200), new Color(0.6f, 0.6f, 0.6f));
     }
 
     /// <summary>Raised once, when the prompt closes.</summary>
@@ -92,7 +93,7 @@ public sealed class ReviewPromptPanel
         for (var i = 0; i < StarCount; i++) stars[i].Color = i < rating ? StarOn : StarOff;
     }
 
-    private Button AddButton(Transform parent, string name, string label, Vector2 position, Color color)
+    private Button AddButton(Transform parent, string name, TextKey label, Vector2 position, Color color)
     {
         var o = Box(name, parent, position, new Vector2(300, 110), color);
         o.CornerRadius = 24;
@@ -105,6 +106,6 @@ public sealed class ReviewPromptPanel
     private static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color) =>
         UiBuild.Panel(UiBuild.Placed(name, parent, Middle, position, size), color);
 
-    private static void Caption(Transform parent, string value, Vector2 position, Vector2 size, float fontSize, Color color) =>
+    private static void Caption(Transform parent, TextKey value, Vector2 position, Vector2 size, float fontSize, Color color) =>
         UiBuild.Label(UiBuild.Placed("Label", parent, Middle, position, size), value, fontSize, color);
 }
