@@ -44,5 +44,8 @@ public interface IBackend : IDisposable
     /// <summary>Resizes the window to the size in pixels; does nothing without a window.</summary>
     void SetWindowSize(int width, int height) { }
 
+    /// <summary>Puts the text on the system clipboard; does nothing without a window.</summary>
+    void SetClipboardText(string text) { }
+
     void Draw(FrameDrawData frame);
 }

@@ -8,8 +8,8 @@ using SushiFocus.Game.Screens;
 namespace SushiFocus.Game.Content;
 
 /// <summary>
-/// Lays out the title over the 3D shop: the game's name on a card at the top, the big start button, the
-/// history button under it and a row of round captioned buttons near the bottom, clear of the banner. Sets every reference the title needs
+/// Lays out the title over the 3D shop: the game's name on a card at the top, the daily challenge's button
+/// above the big start button, the history button under it and a row of round captioned buttons near the bottom, clear of the banner. Sets every reference the title needs
 /// except the play screen, which the scene builder sets once that screen exists.
 /// </summary>
 public static class TitleScreenLayout
@@ -29,6 +29,7 @@ public static class TitleScreenLayout
         var root = title.fixScreenRateObject.Transform;
         NameCard(root);
         title.startButton = StartButton(root);
+        title.dailyButton = UiBuild.CaptionButton(root, "DailyButton", Bottom, new Vector2(0, 950), new Vector2(560, 120), Wasabi, DailyTexts.TitleButton, fontSize: 60);
         title.historyButton = UiBuild.CaptionButton(root, "HistoryButton", Bottom, new Vector2(0, 530), new Vector2(360, 100), Wasabi, HistoryScreenLayout.Heading, fontSize: 54);
         // Above the name card, in the corner where desktop games keep their settings.
         title.settingsButton = UiBuild.CaptionButton(root, "SettingsButton", new Vector2(1f, 1f), new Vector2(-150, -80), new Vector2(240, 90), MainSceneBuilder.Ink, FirstScreenTexts.Settings, fontSize: 44);

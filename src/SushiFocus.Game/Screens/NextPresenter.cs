@@ -8,6 +8,7 @@ using SushiFocus.Game.Ads;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Play;
 using SushiFocus.Game.Services;
+using SushiFocus.Game.Services.Daily;
 
 namespace SushiFocus.Game.Screens;
 
@@ -42,6 +43,9 @@ public sealed class NextPresenter : ScreenPresenter
     public Text nextCaptionText = null!;
     public SelectPresenter selectPresenter = null!;
     public ResultPresenter resultPresenter = null!;
+
+    /// <summary>Where a daily try ends instead of the result.</summary>
+    public DailyCardPresenter dailyCard = null!;
     public Text rankingText = null!;
     public AdManager? adManager;
 
@@ -66,7 +70,7 @@ public sealed class NextPresenter : ScreenPresenter
     public void Show()
     {
         Reveal();
-        var totalStage = FBConfigUtility.GetValueLong(FBConfigKey.TotalStage);
+        var totalStage = DailySession.StagesOr(FBConfigUtility.GetValueLong(FBConfigKey.TotalStage));
         isResult = GlobalParams.StageNumber >= totalStage;
         SendRanking();
         SetRanking();
@@ -80,19 +84,20 @@ public sealed class NextPresenter : ScreenPresenter
             : string.Format(CultureInfo.InvariantCulture, NextTitleFormat, GlobalParams.StageNumber + 1, totalStage);
     }
 
-    /// <summary>Counts the clear into the lifetime count and reports the new count to the leaderboard.</summary>
+    /// <summary>Counts the clear into the lifetime count and reports the new count to the leaderboard; a daily try's clears are not reported.</summary>
     public void SendRanking()
     {
         var totalClearCount = PrefsUtility.IncrementCount(PrefsKey.TotalClearCount);
+        if (DailySession.Current is not null) return;
         IosRankingManager.ReportScore(totalClearCount, Util.GetGameCenterBundleId() + GameCenterKey.Ranking);
     }
 
-    /// <summary>Every tenth stage saves the coming stage as the resume point and says so; else the rank, where there is one.</summary>
+    /// <summary>Every tenth stage of a normal run saves the coming stage as the resume point and says so; else the rank, where there is one.</summary>
     public void SetRanking()
     {
         var rank = Prefs.GetInt(PrefsKey.GameCenterRank);
         var stage = GlobalParams.StageNumber;
-        if (!isResult && stage % SaveEveryStages == 0)
+        if (!isResult && stage % SaveEveryStages == 0 && DailySession.Current is null)
         {
             rankingText.Value = ProgressSavedNote;
             Prefs.SetInt(PrefsKey.StageNumber, stage + 1);
@@ -115,7 +120,7 @@ public sealed class NextPresenter : ScreenPresenter
         SceneObject.SetActive(false);
     }
 
-    /// <summary>The result through the fade; without a network the player gets the error dialog and stays.</summary>
+    /// <summary>The result (a daily try's card) through the fade; without a network the player gets the error dialog and stays.</summary>
     public void TransitionResult()
     {
         if (!Util.IsNetworkConnection())
@@ -127,7 +132,8 @@ public sealed class NextPresenter : ScreenPresenter
         canvasGroup.Interactable = false;
         BasePresenter.Instance?.ShowTransitionImage(TransitionSeconds).OnComplete(() =>
         {
-            resultPresenter.Show();
+            if (DailySession.Current is { } daily) dailyCard.Show(daily.Finish());
+            else resultPresenter.Show();
             SceneObject.SetActive(false);
         });
     }

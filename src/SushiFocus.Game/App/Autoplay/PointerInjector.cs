@@ -56,6 +56,8 @@ public sealed class PointerInjector(IBackend inner) : IBackend
 
     public void SetWindowSize(int width, int height) => inner.SetWindowSize(width, height);
 
+    public void SetClipboardText(string text) => inner.SetClipboardText(text);
+
     public long NextFrameTicks(int targetFrameRate) => inner.NextFrameTicks(targetFrameRate);
 
     public void PollInput(InputState input)

@@ -4,6 +4,7 @@ using SushiFocus.Engine.Scenes;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Play;
 using SushiFocus.Game.Screens;
+using SushiFocus.Game.Services.Daily;
 
 namespace SushiFocus.Game.Services.History;
 
@@ -16,17 +17,20 @@ public sealed class HistoryRecorder : Behaviour
 {
     public SelectPresenter selectPresenter = null!;
     public ResultPresenter resultPresenter = null!;
+    public DailyCardPresenter dailyCard = null!;
 
     protected override void Awake()
     {
         selectPresenter.AttemptEnded += Record;
         resultPresenter.BlockFinished += Close;
+        dailyCard.Shown += CloseDaily;
     }
 
     protected override void OnDestroy()
     {
         selectPresenter.AttemptEnded -= Record;
         resultPresenter.BlockFinished -= Close;
+        dailyCard.Shown -= CloseDaily;
     }
 
     private static void Record(AttemptReaction attempt)
@@ -35,7 +39,7 @@ public sealed class HistoryRecorder : Behaviour
         var now = NowMs();
         var run = store.CurrentRun is { } open && !(attempt.StageNumber == 1 && attempt.IsFirstTry)
             ? open
-            : store.BeginRun(now, (int)Math.Clamp(FBConfigUtility.GetValueLong(FBConfigKey.TotalStage), 1, int.MaxValue));
+            : store.BeginRun(now, (int)Math.Clamp(DailySession.StagesOr(FBConfigUtility.GetValueLong(FBConfigKey.TotalStage)), 1, int.MaxValue));
         var timedOut = attempt.TappedId == -1;
         store.Add(new AttemptRecord(
             run.RunId, now, attempt.StageNumber, attempt.DishCount, attempt.AskedId, attempt.TappedId, attempt.IsFirstTry,
@@ -56,6 +60,9 @@ public sealed class HistoryRecorder : Behaviour
         var mean = times.Count > 0 ? times.Average() : double.NaN;
         store.EndRun(new RunSummary(run.RunId, run.StartedAtMs, NowMs(), rate, AnswerData.Instance?.GetAnswer(rate)?.imageNumber, mean, HistoryStats.Median(times)));
     }
+
+    private static void CloseDaily(DailyOutcome outcome) =>
+        Close(ResultPresenter.CorrectRate(outcome.Result.FirstTryCorrect, outcome.Result.Stages));
 
     private static long NowMs() => GameHost.Current.Clock.UtcNow.ToUnixTimeMilliseconds();
 }
