@@ -52,6 +52,7 @@ public sealed record LaunchOptions
     public const string InputBenchName = "input";
     public const string PlayScreenName = "play";
     public const string HistoryScreenName = "history";
+    public const string DailyScreenName = "daily";
 
     public IReadOnlyDictionary<string, string?> SettingOverrides { get; init; } = new Dictionary<string, string?>();
 
@@ -63,13 +64,16 @@ public sealed record LaunchOptions
           --screenshot FILE     save a PNG of frame N (with --frames) and quit
           --bench [NAME]        run the benchmark scene, or 'play', 'startup', 'autoplay', 'input' or 'history' figures
           --start-screen NAME   open 'play' or 'history' at once, skipping the splash and title
+          --daily               start the day's challenge at once, skipping the splash and title
+          --date YYYY-MM-DD     the daily challenge's date instead of today's
           --demo                show the engine demo instead of the game
           --data-dir DIR        folder for saved data and logs
           --seed N              seed of the shared random source (replayable runs)
           --autoplay            let the built-in player play (taps like a person)
           --autoplay-accuracy P share of right answers of the built-in player, 0 to 1 (default 0.9)
           --autoplay-search-ms B the built-in player takes B ms longer per dish in the row (default 30)
-          --exit-after-results N quit after the result screen has shown N times
+          --exit-after-results N quit after the result screen has shown N times (with --screenshot and no
+                                --frames: save the settled result's picture first)
           --export FILE         write every recorded attempt to FILE (.csv with a header, or .jsonl) and exit
           --report              print the history's summary, one figure a line, and exit
           --Section:Key VALUE   override a setting, e.g. --Font:Path /path/font.ttf
@@ -106,6 +110,12 @@ public sealed record LaunchOptions
                         o = o with { Bench = true, BenchName = named ? Known(Value(), PlayBenchName, StartupBenchName, AutoplayBenchName, InputBenchName, HistoryBenchName) : null };
                         break;
                     case "--start-screen": o = o with { StartScreen = Known(Value(), PlayScreenName, HistoryScreenName) }; break;
+                    case "--daily": o = o with { StartScreen = DailyScreenName }; break;
+                    case "--date":
+                        var date = Value();
+                        if (!Game.Services.Daily.DailyBook.TryParse(date, out _)) throw new FormatException($"--date expects a date YYYY-MM-DD, not '{date}'.");
+                        overrides[Game.Services.Daily.DailySession.DateSetting] = date;
+                        break;
                     case "--demo": o = o with { Demo = true }; break;
                     case "--help" or "-h": o = o with { Help = true }; break;
                     case "--frames": o = o with { Frames = IntValue(1) }; break;

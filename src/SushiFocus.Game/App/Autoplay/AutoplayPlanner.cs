@@ -28,6 +28,7 @@ public static class AutoplayPlanner
         if (Shown(screens.confirmPresenter)) return Confirm(screens.confirmPresenter);
         if (Shown(screens.nextPresenter)) return Next(screens.nextPresenter);
         if (Shown(screens.resultPresenter)) return Press(screens.resultPresenter.homeButton);
+        if (Shown(screens.nextPresenter.dailyCard)) return DailyCard(screens.nextPresenter.dailyCard);
         return null;
     }
 
@@ -62,6 +63,10 @@ public static class AutoplayPlanner
         if (confirm.missPopup.ActiveSelf) return Press(confirm.missButton);
         return null;
     }
+
+    // A player copies the day's result before going home.
+    private static AutoplayTarget? DailyCard(DailyCardPresenter card) =>
+        card.copyNoteText.Value.Length == 0 ? Press(card.copyButton) : Press(card.homeButton);
 
     private static AutoplayTarget? Next(NextPresenter next) =>
         Press(next.nextButton) ?? Press(next.nextMovieAdButton);
