@@ -17,14 +17,24 @@ public sealed class DailyRunTests(ITestOutputHelper output)
     public void The_same_date_autoplayed_in_two_fresh_data_folders_gives_the_same_attempts_stage_by_stage()
     {
         // Different seeds for everything else: only the date may decide the stages.
-        var (first, firstRows) = PlayDaily(seed: 1);
-        var (second, secondRows) = PlayDaily(seed: 99);
+        var (first, firstRows) = PlayDaily(seed: 1, Date);
+        var (second, secondRows) = PlayDaily(seed: 99, Date);
         Assert.Equal(DailySession.DefaultStages, first.Select(a => a.Stage).Distinct().Count());
         Assert.Equal(Stages(first), Stages(second));
         // The rows slot by slot: where the asked sushi sits and which decoys fill the rest.
         Assert.Equal(DailySession.DefaultStages, firstRows.Count);
         Assert.Equal(firstRows, secondRows);
         output.WriteLine(string.Join("\n", first.Select(a => a.ToString())));
+    }
+
+    [Fact]
+    public void The_next_day_plays_other_stages_from_the_same_seed()
+    {
+        var (today, todayRows) = PlayDaily(seed: 1, Date);
+        var (tomorrow, tomorrowRows) = PlayDaily(seed: 1, "2026-12-31");
+        Assert.NotEqual(Stages(today), Stages(tomorrow));
+        // Not one row in common, slot by slot.
+        Assert.Empty(todayRows.Intersect(tomorrowRows));
     }
 
     [Fact]
@@ -57,16 +67,15 @@ public sealed class DailyRunTests(ITestOutputHelper output)
         Assert.StartsWith($"寿司フォーカス {Date} 🍣 {score.FirstTryCorrect}/20 ", clipboard);
     }
 
-    private static (List<(int Stage, int Dishes, int Asked, int Tapped, bool FirstTry, bool Correct)>, List<string>) PlayDaily(int seed)
+    private static (List<(int Stage, int Dishes, int Asked, int Tapped, bool FirstTry, bool Correct)>, List<string>) PlayDaily(int seed, string date)
     {
-        using var rig = new AutoplayRig(0.8f, seed, (DailySession.DateSetting, Date));
+        using var rig = new AutoplayRig(0.8f, seed, (DailySession.DateSetting, date));
         StartDaily(rig);
         var rows = new List<string>();
         var seenStage = 0;
         Assert.True(rig.Host.RunUntil(() =>
         {
-            var select = BasePresenter.Instance!.selectPresenter;
-            if (select.IsGameStart && GlobalParams.StageNumber != seenStage && PolygonObjectManager.Instance is { } stage)
+            if (BasePresenter.Instance?.selectPresenter is { IsGameStart: true } && GlobalParams.StageNumber != seenStage && PolygonObjectManager.Instance is { } stage)
             {
                 seenStage = GlobalParams.StageNumber;
                 rows.Add(seenStage + ":" + string.Join(",", stage.showSushi.Select(s => s.Name)));

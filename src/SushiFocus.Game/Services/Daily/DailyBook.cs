@@ -1,4 +1,7 @@
 using System.Globalization;
+using SushiFocus.Engine.Platform;
+using SushiFocus.Engine.Serialization;
+using SushiFocus.Engine.Storage;
 using SushiFocus.Game.App;
 
 namespace SushiFocus.Game.Services.Daily;
@@ -10,6 +13,9 @@ namespace SushiFocus.Game.Services.Daily;
 public static class DailyBook
 {
     public const string ResultsKey = "DailyResults";
+
+    /// <summary>Where an unreadable book is kept before a new score starts a fresh one.</summary>
+    public const string UnreadableKey = "DailyResultsUnreadable";
 
     public static List<DailyResult> All() =>
         PrefsUtility.GetList<DailyResult>(ResultsKey).Where(r => r is not null && TryParse(r.Date, out _)).ToList();
@@ -25,6 +31,7 @@ public static class DailyBook
     {
         var all = All();
         if (all.Any(r => r.Date == result.Date)) return false;
+        KeepIfUnreadable();
         all.Add(result);
         all.Sort((a, b) => string.CompareOrdinal(a.Date, b.Date));
         PrefsUtility.SetList(ResultsKey, all);
@@ -43,6 +50,16 @@ public static class DailyBook
             day = day.AddDays(-1);
         }
         return streak;
+    }
+
+    // A book that does not read back is put aside rather than overwritten, so no score is lost for good.
+    private static void KeepIfUnreadable()
+    {
+        if (!Prefs.HasKey(ResultsKey)) return;
+        var text = Prefs.GetString(ResultsKey);
+        if (Json.TryFromJson<Serialization<DailyResult>>(text, out var book, out _) && book.target is not null) return;
+        Log.Warning($"The saved daily results are unreadable; they are kept under '{UnreadableKey}' and a new book is started.");
+        Prefs.SetString(UnreadableKey, text);
     }
 
     public static bool TryParse(string? text, out DateOnly date) =>
