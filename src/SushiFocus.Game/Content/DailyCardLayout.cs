@@ -45,10 +45,10 @@ public static class DailyCardLayout
         Squares(presenter, t);
         Calendar(presenter, t);
 
-        presenter.copyNoteText = UiBuild.Label(UiBuild.Placed("CopyNote", root, Bottom, new Vector2(0, 560), new Vector2(900, 60)), "", 38, Muted);
-        presenter.copyButton = UiBuild.CaptionButton(root, "CopyButton", Bottom, new Vector2(-250, 440), new Vector2(440, 130),
+        presenter.copyNoteText = UiBuild.Label(UiBuild.Placed("CopyNote", root, Bottom, new Vector2(0, 300), new Vector2(900, 60)), "", 38, Muted);
+        presenter.copyButton = UiBuild.CaptionButton(root, "CopyButton", Bottom, new Vector2(-250, 420), new Vector2(440, 130),
             new Color(0.42f, 0.6f, 0.2f), DailyTexts.Copy, fontSize: 56);
-        presenter.homeButton = UiBuild.CaptionButton(root, "HomeButton", Bottom, new Vector2(250, 440), new Vector2(440, 130),
+        presenter.homeButton = UiBuild.CaptionButton(root, "HomeButton", Bottom, new Vector2(250, 420), new Vector2(440, 130),
             MainSceneBuilder.Ink, DailyTexts.Home, fontSize: 56);
         return presenter;
     }

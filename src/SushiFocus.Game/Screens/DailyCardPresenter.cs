@@ -49,6 +49,9 @@ public sealed class DailyCardPresenter : ScreenPresenter
 
     public DailyOutcome? Outcome { get; private set; }
 
+    /// <summary>When "copy" was last pressed on this showing, in game seconds; NaN before.</summary>
+    public double CopiedAtSeconds { get; private set; } = double.NaN;
+
     /// <summary>What "copy" puts on the clipboard.</summary>
     public string ShareText { get; private set; } = "";
 
@@ -75,6 +78,7 @@ public sealed class DailyCardPresenter : ScreenPresenter
         reactionText.Value = string.Format(c, DailyTexts.ReactionFormat, DailyShareText.Seconds(r.MedianSeconds));
         streakText.Value = string.Format(c, DailyTexts.StreakFormat, outcome.Streak);
         copyNoteText.Value = "";
+        CopiedAtSeconds = double.NaN;
         ArrangeSquares(r.Marks);
         FillCalendar(DailyBook.TryParse(r.Date, out var date) ? date : DailySession.Today());
         ShareText = DailyShareText.Build(r, outcome.Streak);
@@ -86,6 +90,7 @@ public sealed class DailyCardPresenter : ScreenPresenter
     {
         GameHost.Current.Backend.SetClipboardText(ShareText);
         copyNoteText.Value = DailyTexts.Copied;
+        CopiedAtSeconds = GameHost.Current.Clock.Seconds;
         Log.Info($"Daily result copied: {ShareText.ReplaceLineEndings(" / ")}");
     }
 

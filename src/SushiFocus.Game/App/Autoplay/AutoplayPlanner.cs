@@ -1,3 +1,4 @@
+using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads.Desktop;
@@ -64,9 +65,15 @@ public static class AutoplayPlanner
         return null;
     }
 
-    // A player copies the day's result before going home.
-    private static AutoplayTarget? DailyCard(DailyCardPresenter card) =>
-        card.copyNoteText.Value.Length == 0 ? Press(card.copyButton) : Press(card.homeButton);
+    /// <summary>How long the player looks at the day's card after copying it before going home.</summary>
+    public const double DailyCardReadSeconds = 4;
+
+    // A player copies the day's result, reads the card a moment, then goes home.
+    private static AutoplayTarget? DailyCard(DailyCardPresenter card)
+    {
+        if (double.IsNaN(card.CopiedAtSeconds)) return Press(card.copyButton);
+        return GameHost.Current.Clock.Seconds - card.CopiedAtSeconds >= DailyCardReadSeconds ? Press(card.homeButton) : null;
+    }
 
     private static AutoplayTarget? Next(NextPresenter next) =>
         Press(next.nextButton) ?? Press(next.nextMovieAdButton);
