@@ -60,6 +60,9 @@ public sealed class DailyRunTests(ITestOutputHelper output)
         Assert.Null(DailySession.Current);
         Assert.Equal(before, keys.ToDictionary(k => k, k => Prefs.GetString(k) + Prefs.GetInt(k) + Prefs.GetFloat(k)));
         var score = Assert.Single(DailyBook.All());
+        // The history closed the daily run with the card's own figure.
+        HistoryLog.Store.Flush();
+        Assert.Equal(score.FirstTryCorrect * 100f / DailySession.DefaultStages, Assert.Single(HistoryLog.Store.FinishedRuns()).Rate, 3);
         Assert.Equal(Date, score.Date);
         Assert.Equal(normalStage, score.Marks.Length);
         var clipboard = ((HeadlessBackend)((PointerInjector)rig.Host.Backend).Inner).ClipboardText;

@@ -10,7 +10,8 @@ namespace SushiFocus.Game.Services.History;
 
 /// <summary>
 /// Writes every attempt the play screen ends into the history, and the run's summary when the result
-/// screen closes it. A run begins with the first try at stage 1, or with the first attempt when none is open.
+/// screen (or the day's card) closes it. A run begins with the first try at stage 1, or with the first attempt
+/// when none of its kind is open: a daily challenge's attempts never join a normal run's, nor the other way.
 /// It works on the screens' events only, so nothing runs while a stage is played.
 /// </summary>
 public sealed class HistoryRecorder : Behaviour
@@ -37,9 +38,10 @@ public sealed class HistoryRecorder : Behaviour
     {
         var store = HistoryLog.Store;
         var now = NowMs();
-        var run = store.CurrentRun is { } open && !(attempt.StageNumber == 1 && attempt.IsFirstTry)
+        var daily = DailySession.Current is { } session ? DailySeed.DateText(session.Date) : null;
+        var run = store.CurrentRun is { } open && open.DailyDate == daily && !(attempt.StageNumber == 1 && attempt.IsFirstTry)
             ? open
-            : store.BeginRun(now, (int)Math.Clamp(DailySession.StagesOr(FBConfigUtility.GetValueLong(FBConfigKey.TotalStage)), 1, int.MaxValue));
+            : store.BeginRun(now, (int)Math.Clamp(DailySession.StagesOr(FBConfigUtility.GetValueLong(FBConfigKey.TotalStage)), 1, int.MaxValue), daily);
         var timedOut = attempt.TappedId == -1;
         store.Add(new AttemptRecord(
             run.RunId, now, attempt.StageNumber, attempt.DishCount, attempt.AskedId, attempt.TappedId, attempt.IsFirstTry,
