@@ -47,5 +47,8 @@ public interface IBackend : IDisposable
     /// <summary>Resizes the window to the portrait size that fits its monitor; does nothing without a window.</summary>
     void FitWindowToMonitor() { }
 
+    /// <summary>Puts the text on the system clipboard; does nothing without a window.</summary>
+    void SetClipboardText(string text) { }
+
     void Draw(FrameDrawData frame);
 }

@@ -25,6 +25,7 @@ public sealed class PreferenceStore : IDisposable
     private bool warned;
     private bool damageSeen;
     private bool disposed;
+    private PreferenceScope? scope;
 
     private PreferenceStore(string? path, Dictionary<string, StoredValue> values, StoreFile? file, bool mayWriteBack)
     {
@@ -121,6 +122,29 @@ public sealed class PreferenceStore : IDisposable
 
     public void DeleteKey(string key) => Change(key, null);
 
+    /// <summary>
+    /// Opens a scope over <paramref name="freshKeys"/>, which read as absent, and <paramref name="copiedKeys"/>,
+    /// which start from their stored values: until it is disposed their sets stay in memory and are then
+    /// dropped. One scope at a time; opening another ends the first.
+    /// </summary>
+    public PreferenceScope BeginScope(IEnumerable<string> freshKeys, IEnumerable<string> copiedKeys)
+    {
+        lock (gate)
+        {
+            scope?.Dispose();
+            var copied = copiedKeys.ToList();
+            var keys = new HashSet<string>(freshKeys.Concat(copied), StringComparer.Ordinal);
+            var start = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            foreach (var key in copied)
+                if (values.TryGetValue(key, out var stored)) start[key] = stored;
+            scope = new PreferenceScope(keys, start, ended =>
+            {
+                lock (gate) if (scope == ended) scope = null;
+            });
+            return scope;
+        }
+    }
+
     public void DeleteAll()
     {
         lock (gate)
@@ -149,6 +173,7 @@ public sealed class PreferenceStore : IDisposable
             }
             transaction = new PendingChanges();
             var before = new Dictionary<string, StoredValue>(values, StringComparer.Ordinal);
+            var scoped = scope is { } open ? (open.Values, new Dictionary<string, StoredValue>(open.Values, StringComparer.Ordinal)) : default;
             PendingChanges done;
             try
             {
@@ -158,6 +183,11 @@ public sealed class PreferenceStore : IDisposable
             {
                 values.Clear();
                 foreach (var (key, value) in before) values[key] = value;
+                if (scoped.Item1 is { } live)
+                {
+                    live.Clear();
+                    foreach (var (key, value) in scoped.Item2) live[key] = value;
+                }
                 throw;
             }
             finally
@@ -210,7 +240,7 @@ public sealed class PreferenceStore : IDisposable
         {
             if (IsClosed($"read preference '{key}'")) return defaultValue;
             // Values of a known kind are held as long, double or string, as the file gives them back.
-            if (!values.TryGetValue(key, out var stored) || (kind is not null && stored.Kind != kind)) return defaultValue;
+            if (!ValuesFor(key).TryGetValue(key, out var stored) || (kind is not null && stored.Kind != kind)) return defaultValue;
             return convert(stored.Value);
         }
     }
@@ -221,8 +251,10 @@ public sealed class PreferenceStore : IDisposable
         lock (gate)
         {
             if (IsClosed($"set preference '{key}'")) return;
-            if (value is { } v) values[key] = v;
-            else values.Remove(key);
+            var target = ValuesFor(key);
+            if (value is { } v) target[key] = v;
+            else target.Remove(key);
+            if (target != values) return;
             if (transaction is not null)
             {
                 transaction.Set(key, value);
@@ -233,6 +265,10 @@ public sealed class PreferenceStore : IDisposable
             Commit(change);
         }
     }
+
+    // Called under the gate.
+    private Dictionary<string, StoredValue> ValuesFor(string key) =>
+        scope is { } open && open.Keys.Contains(key) ? open.Values : values;
 
     // Called under the gate. Held values go first, so the file never sees a later change before an earlier one.
     private void Commit(PendingChanges change)

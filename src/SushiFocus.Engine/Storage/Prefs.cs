@@ -24,6 +24,10 @@ public static class Prefs
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
+    /// <summary>Keeps the keys' reads and writes in memory until the scope is disposed (<see cref="PreferenceStore.BeginScope"/>).</summary>
+    public static PreferenceScope BeginScope(IEnumerable<string> freshKeys, IEnumerable<string> copiedKeys) =>
+        Store.BeginScope(freshKeys, copiedKeys);
+
     public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>The sets and deletes inside <paramref name="body"/> are saved together, all or none.</summary>

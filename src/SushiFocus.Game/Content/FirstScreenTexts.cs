@@ -17,22 +17,13 @@ public static class FirstScreenTexts
     public const string RankingGlyph = "王";
     public const string PointsBadge = "!";
 
-    public static string Loading => GameText.Get("splash.loading");
-    public static string Tagline => GameText.Get("title.tagline");
-    public static string Start => GameText.Get("title.start");
-    public static string Sound => GameText.Get("title.sound");
-    public static string Review => GameText.Get("title.review");
-    public static string Points => GameText.Get("title.points");
-    public static string Info => GameText.Get("title.info");
-    public static string Ranking => GameText.Get("title.ranking");
     public static string History => GameText.Get("title.history");
-    public static string Settings => GameText.Get("title.settings");
 
-    /// <summary>The keys of the texts above, and of the word in the banner placeholder the title opens with.</summary>
+    /// <summary>The keys of the splash's and the title's texts, and of the word in the banner placeholder the title opens with.</summary>
     public static IReadOnlyList<string> Keys { get; } =
     [
         "splash.loading", "title.tagline", "title.start", "title.sound", "title.review", "title.points",
-        "title.info", "title.ranking", "title.history", "title.settings", "ads.banner",
+        "title.info", "title.ranking", "title.history", "title.settings", "title.daily", "ads.banner",
     ];
 
     /// <summary>The Japanese forms of every text, read from the text table beside the program (no host needed).</summary>

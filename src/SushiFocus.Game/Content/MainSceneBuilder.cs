@@ -13,7 +13,7 @@ using SushiFocus.Game.Services.History;
 namespace SushiFocus.Game.Content;
 
 /// <summary>
-/// Builds the main scene: the screen host, the seven screens on a portrait canvas, the dialog
+/// Builds the main scene: the screen host, the screens on a portrait canvas, the dialog
 /// overlay above them and the full-screen transition image on top. Every reference the host and the
 /// screens need is set here, and the debug console (F12) is added.
 /// </summary>
@@ -40,9 +40,13 @@ public static class MainSceneBuilder
         host.confirmPresenter = Screen<ConfirmPresenter>("Confirm", screens.Transform, null);
         host.nextPresenter = Screen<NextPresenter>("Next", screens.Transform, null);
         host.resultPresenter = ResultScreenLayout.Build(Screen<ResultPresenter>("Result", screens.Transform, null), host.titlePresenter, adManager);
+        var dailyCard = DailyCardLayout.Build(Screen<DailyCardPresenter>("DailyCard", screens.Transform, null), host.titlePresenter, adManager);
+        dailyCard.SceneObject.SetActive(false);
+        host.nextPresenter.dailyCard = dailyCard;
         var recorder = new SceneObject("HistoryRecorder").AddComponent<HistoryRecorder>();
         recorder.selectPresenter = host.selectPresenter;
         recorder.resultPresenter = host.resultPresenter;
+        recorder.dailyCard = dailyCard;
         var history = HistoryScreenLayout.Build(Screen<HistoryPresenter>("History", screens.Transform, null), host.titlePresenter);
         history.SceneObject.SetActive(false);
         host.titlePresenter.historyPresenter = history;

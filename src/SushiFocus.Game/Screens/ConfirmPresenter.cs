@@ -1,3 +1,4 @@
+using SushiFocus.Game.Content.Texts;
 using R3;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Platform;
@@ -29,11 +30,11 @@ public sealed class ConfirmPresenter : ScreenPresenter
     /// <summary>The delay is drawn below this bound.</summary>
     public const int PopupDelayEndMilliseconds = 750;
 
-    public const string MissTimeOutText = "時間切れでした\nもっと早く選んでみよう";
-    public const string MissWrongDishText = "ちがうお皿でした\nよく見て選んでみよう";
+    public static string MissTimeOutText => GameText.Get("confirm.miss.timeout");
+    public static string MissWrongDishText => GameText.Get("confirm.miss.wrong");
 
     /// <summary>For a miss whose cause is not known (no attempt was recorded).</summary>
-    public const string MissText = "時間切れ、または\nちがうお皿でした";
+    public static string MissText => GameText.Get("confirm.miss.body");
 
     public CanvasGroup popupCanvasGroup = null!;
     public Image popupImage = null!;

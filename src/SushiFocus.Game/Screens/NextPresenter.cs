@@ -1,3 +1,4 @@
+using SushiFocus.Game.Content.Texts;
 using System.Globalization;
 using R3;
 using SushiFocus.Engine.Platform;
@@ -8,6 +9,7 @@ using SushiFocus.Game.Ads;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Play;
 using SushiFocus.Game.Services;
+using SushiFocus.Game.Services.Daily;
 
 namespace SushiFocus.Game.Screens;
 
@@ -19,13 +21,13 @@ namespace SushiFocus.Game.Screens;
 public sealed class NextPresenter : ScreenPresenter
 {
     public const string NextTitleFormat = "NEXT {0}/{1}";
-    public const string ResultTitle = "あなたの脳年齢は...";
-    public const string ProgressSavedNote = "進捗を保存しました";
+    public static string ResultTitle => GameText.Get("next.result.title");
+    public static string ProgressSavedNote => GameText.Get("next.saved");
     public const string RankFormat = "RANK {0}";
-    public const string NextCaption = "つぎのステージへ";
+    public static string NextCaption => GameText.Get("next.button");
 
     /// <summary>The next button's caption after the last stage of the run, where it leads to the result.</summary>
-    public const string ResultCaption = "結果を見る";
+    public static string ResultCaption => GameText.Get("next.result.button");
     public const int SaveEveryStages = 10;
 
     /// <summary>Interstitials due but not ready, from which on the video gate closes.</summary>
@@ -42,6 +44,9 @@ public sealed class NextPresenter : ScreenPresenter
     public Text nextCaptionText = null!;
     public SelectPresenter selectPresenter = null!;
     public ResultPresenter resultPresenter = null!;
+
+    /// <summary>Where a daily try ends instead of the result.</summary>
+    public DailyCardPresenter dailyCard = null!;
     public Text rankingText = null!;
     public AdManager? adManager;
 
@@ -66,7 +71,7 @@ public sealed class NextPresenter : ScreenPresenter
     public void Show()
     {
         Reveal();
-        var totalStage = FBConfigUtility.GetValueLong(FBConfigKey.TotalStage);
+        var totalStage = DailySession.StagesOr(FBConfigUtility.GetValueLong(FBConfigKey.TotalStage));
         isResult = GlobalParams.StageNumber >= totalStage;
         SendRanking();
         SetRanking();
@@ -80,19 +85,20 @@ public sealed class NextPresenter : ScreenPresenter
             : string.Format(CultureInfo.InvariantCulture, NextTitleFormat, GlobalParams.StageNumber + 1, totalStage);
     }
 
-    /// <summary>Counts the clear into the lifetime count and reports the new count to the leaderboard.</summary>
+    /// <summary>Counts the clear into the lifetime count and reports the new count to the leaderboard; a daily try's clears are not reported.</summary>
     public void SendRanking()
     {
         var totalClearCount = PrefsUtility.IncrementCount(PrefsKey.TotalClearCount);
+        if (DailySession.Current is not null) return;
         IosRankingManager.ReportScore(totalClearCount, Util.GetGameCenterBundleId() + GameCenterKey.Ranking);
     }
 
-    /// <summary>Every tenth stage saves the coming stage as the resume point and says so; else the rank, where there is one.</summary>
+    /// <summary>Every tenth stage of a normal run saves the coming stage as the resume point and says so; else the rank, where there is one.</summary>
     public void SetRanking()
     {
         var rank = Prefs.GetInt(PrefsKey.GameCenterRank);
         var stage = GlobalParams.StageNumber;
-        if (!isResult && stage % SaveEveryStages == 0)
+        if (!isResult && stage % SaveEveryStages == 0 && DailySession.Current is null)
         {
             rankingText.Value = ProgressSavedNote;
             Prefs.SetInt(PrefsKey.StageNumber, stage + 1);
@@ -115,7 +121,7 @@ public sealed class NextPresenter : ScreenPresenter
         SceneObject.SetActive(false);
     }
 
-    /// <summary>The result through the fade; without a network the player gets the error dialog and stays.</summary>
+    /// <summary>The result (a daily try's card) through the fade; without a network the player gets the error dialog and stays.</summary>
     public void TransitionResult()
     {
         if (!Util.IsNetworkConnection())
@@ -127,7 +133,8 @@ public sealed class NextPresenter : ScreenPresenter
         canvasGroup.Interactable = false;
         BasePresenter.Instance?.ShowTransitionImage(TransitionSeconds).OnComplete(() =>
         {
-            resultPresenter.Show();
+            if (DailySession.Current is { } daily) dailyCard.Show(daily.Finish());
+            else resultPresenter.Show();
             SceneObject.SetActive(false);
         });
     }

@@ -1,3 +1,4 @@
+using SushiFocus.Game.Content.Texts;
 using System.Globalization;
 using R3;
 using SushiFocus.Engine.Platform;
@@ -179,11 +180,11 @@ public sealed class ResultPresenter : ScreenPresenter
         if (answer is null)
         {
             Log.Warning($"{AnswerData.ResourcePath} gives no brain age for this rate; the age stays blank.");
-            ageText.Value = "--<size=100>才</size>";
+            ageText.Value = GameText.Get("result.age.none");
             commentText.Value = "";
             return;
         }
-        ageText.Value = string.Format(CultureInfo.InvariantCulture, "{0}<size=100>才</size>", answer.imageNumber);
+        ageText.Value = GameText.Format("result.age", answer.imageNumber);
         commentText.Value = string.Join("\n", answer.comment1, answer.comment2, answer.comment3);
     }
 

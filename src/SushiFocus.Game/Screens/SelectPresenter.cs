@@ -2,6 +2,7 @@ using System.Numerics;
 using R3;
 using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Input;
+using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.Storage;
@@ -11,6 +12,7 @@ using SushiFocus.Game.Ads;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Play;
 using SushiFocus.Game.Services;
+using SushiFocus.Game.Services.Daily;
 
 namespace SushiFocus.Game.Screens;
 
@@ -121,12 +123,17 @@ public sealed partial class SelectPresenter : ScreenPresenter
         timerGaugeImage.Color = GaugeColor(1f);
     }
 
-    /// <summary>Draws the dish count, the time limit and the question, and builds the scene.</summary>
+    /// <summary>
+    /// Draws the dish count, the time limit and the question, and builds the scene. A daily stage is drawn
+    /// from its own seed, so it is the same whatever drew from the shared source before it.
+    /// </summary>
     public void SetStage()
     {
         Stage.Reset();
         timeLimitSeconds = FBConfigUtility.GetValueLong(FBConfigKey.TimeLimitSeconds) / 1000f;
-        dishCount = DrawDishCount(Util.GetStageProgressRate());
+        var daily = DailySession.Current;
+        if (daily is not null) EngineRandom.InitState(daily.StageSeed(GlobalParams.StageNumber));
+        dishCount = DrawDishCount(daily is null ? Util.GetStageProgressRate() : GlobalParams.StageNumber / (float)daily.Stages);
         timeLimitSeconds = ScaleTimeLimit(timeLimitSeconds, dishCount);
         var question = StageData.Instance!.GetRandomStage();
         correctSushiId = question?.Id ?? 0;
@@ -219,6 +226,7 @@ public sealed partial class SelectPresenter : ScreenPresenter
         TransitionConfirm(isClear, out var firstTry);
         LastAttempt = new AttemptReaction(GlobalParams.StageNumber, isClear, reactionSeconds, answerTime,
             dishCount, correctSushiId, tappedId, firstTry && !isRetry, timeLimitSeconds, timedByPress);
+        DailySession.Current?.Record(LastAttempt.Value);
         AttemptEnded?.Invoke(LastAttempt.Value);
     }
 

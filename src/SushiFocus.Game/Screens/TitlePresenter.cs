@@ -9,6 +9,7 @@ using SushiFocus.Game.App;
 using SushiFocus.Game.Content;
 using SushiFocus.Game.Play;
 using SushiFocus.Game.Services;
+using SushiFocus.Game.Services.Daily;
 
 namespace SushiFocus.Game.Screens;
 
@@ -16,7 +17,8 @@ namespace SushiFocus.Game.Screens;
 /// The home screen. Each showing puts the 3D scene in its title pose, follows the time of day, shows the
 /// banner and decides whether to ask for an update or, in store-review mode or after a failed remote fetch,
 /// to hide the portal, leaderboard and review buttons for good. Start never resumes past the first of the
-/// run's last ten stages.
+/// run's last ten stages; the daily button starts the day's challenge from its first stage. Coming back to
+/// the title leaves any daily try still open, which then counts as not played.
 /// </summary>
 public sealed class TitlePresenter : ScreenPresenter
 {
@@ -34,6 +36,7 @@ public sealed class TitlePresenter : ScreenPresenter
     public Image rakutenBadge = null!;
     public SelectPresenter selectPresenter = null!;
     public Button historyButton = null!;
+    public Button dailyButton = null!;
     public Button settingsButton = null!;
     public HistoryPresenter historyPresenter = null!;
     public Button gamecenterButton = null!;
@@ -44,6 +47,7 @@ public sealed class TitlePresenter : ScreenPresenter
     public void Show()
     {
         Reveal();
+        DailySession.Current?.Leave();
         startButton.Interactable = true;
         // The stage preview only shows the look until the title takes the scene over.
         SceneObject.FindFirstActive<StageSceneContent>()?.ClearPreview();
@@ -73,6 +77,13 @@ public sealed class TitlePresenter : ScreenPresenter
         SceneObject.SetActive(false);
     }
 
+    /// <summary>Begins the date's daily try (today's unless a date is set) on the play screen and leaves the title.</summary>
+    public void TransitionDaily()
+    {
+        DailySession.Begin(DailySession.Today());
+        TransitionSelect();
+    }
+
     /// <summary>Opens the history screen and leaves the title.</summary>
     public void TransitionHistory()
     {
@@ -98,6 +109,7 @@ public sealed class TitlePresenter : ScreenPresenter
         BindButton(rakutenButton, OpenPortal);
         BindButton(infoButton, OpenInfo);
         BindButton(historyButton, TransitionHistory);
+        BindButton(dailyButton, TransitionDaily);
         BindButton(settingsButton, () => SettingsScreen.Open());
         BindButton(gamecenterButton, IosRankingManager.ShowBoard);
         SetSound();

@@ -14,6 +14,9 @@ public static class GameLauncher
 {
     public const string LogFileName = "sushifocus.log";
 
+    /// <summary>How long the last result stands before the screenshot that --exit-after-results with --screenshot takes.</summary>
+    public const double ResultScreenshotSettleSeconds = 2.5;
+
     public static int Run(LaunchOptions options)
     {
         var console = new ConsoleLogSink();
@@ -83,11 +86,19 @@ public static class GameLauncher
             GameScenes.Register();
             host.LoadFirstScene(GameScenes.MainSceneBuildIndex);
             if (options.Autoplay) Autoplayer.Install(options.AutoplayAccuracy, options.AutoplaySearchMs);
-            if (options.ExitAfterResults is int results) ResultExit.Install(results);
+            if (options.ExitAfterResults is int results) InstallResultExit(host, options, results);
         }
         var exitCode = RunLoop(host, options, settings);
         BackendFactory.RememberWindowSize(host, folders.Cache);
         return exitCode;
+    }
+
+    // With a screenshot and no frame count, the picture is of the last result once it has settled.
+    private static void InstallResultExit(GameHost host, LaunchOptions options, int results)
+    {
+        if (options.ScreenshotPath is { } path && options.Frames is null)
+            ResultExit.Install(results, ResultScreenshotSettleSeconds, () => SaveScreenshot(host, path));
+        else ResultExit.Install(results);
     }
 
     private static int RunBench(LaunchOptions options, HostOptions hostOptions) => options.BenchName switch
@@ -101,12 +112,14 @@ public static class GameLauncher
 
     private static int RunLoop(GameHost host, LaunchOptions options, IConfiguration settings)
     {
-        var playStart = options.StartScreen is not null && !options.Demo;
+        var daily = options.StartScreen == LaunchOptions.DailyScreenName && !options.Demo;
+        var playStart = options.StartScreen is not null && !options.Demo && !daily;
         var exitCode = ExitCodes.Ok;
         while (!host.HasQuit)
         {
             host.RunFrame();
             if (playStart && host.FrameCount == PlayStart.OpenAtFrame) PlayStart.Open(settings, options.StartScreen!);
+            if (daily && PlayStart.TryOpenDaily()) daily = false;
             if (options.Frames is int frames && host.FrameCount >= frames && !host.HasQuit)
             {
                 if (options.ScreenshotPath is { } path && !SaveScreenshot(host, path)) exitCode = ExitCodes.ScreenshotNotWritten;

@@ -29,8 +29,8 @@ internal sealed class LaunchCommand
     private readonly Option<int?> exitAfterResults = new("--exit-after-results") { HelpName = "N", Description = "quit after the result screen has shown N times" };
     private readonly Option<string?> export = new("--export") { HelpName = "FILE", Description = "write every recorded attempt to FILE (.csv with a header, or .jsonl) and exit" };
     private readonly Option<bool> report = new("--report") { Description = "print the history's summary, one figure a line, and exit" };
-    private readonly Option<bool> daily = new("--daily") { Description = "play the daily challenge" };
-    private readonly Option<DateOnly?> date = new("--date") { HelpName = "YYYY-MM-DD", Description = "the day the game takes as today" };
+    private readonly Option<bool> daily = new("--daily") { Description = "start the day's challenge at once, skipping the splash and title" };
+    private readonly Option<DateOnly?> date = new("--date") { HelpName = "YYYY-MM-DD", Description = "the daily challenge's date instead of today's" };
 
     public static LaunchCommand Instance { get; } = new();
 
@@ -75,7 +75,7 @@ internal sealed class LaunchCommand
             Frames = result.GetValue(frames),
             Bench = result.GetResult(bench) is not null,
             BenchName = result.GetValue(bench),
-            StartScreen = result.GetValue(startScreen),
+            StartScreen = result.GetValue(daily) ? LaunchOptions.DailyScreenName : result.GetValue(startScreen),
             Demo = result.GetValue(demo),
             DataDirectory = result.GetValue(dataDirectory),
             Seed = result.GetValue(seed),
@@ -88,10 +88,20 @@ internal sealed class LaunchCommand
             ExitAfterResults = result.GetValue(exitAfterResults),
             Daily = result.GetValue(daily),
             Date = result.GetValue(date),
-            SettingOverrides = overrides,
+            SettingOverrides = WithDate(overrides, result.GetValue(date)),
         };
         if (result.GetValue(window) is { } size) options = options with { WindowWidth = size.Width, WindowHeight = size.Height, WindowSizeGiven = true };
         return (options, null);
+    }
+
+    // The daily challenge reads its date as a setting, so --date is one more override.
+    private static IReadOnlyDictionary<string, string?> WithDate(IReadOnlyDictionary<string, string?> overrides, DateOnly? day)
+    {
+        if (day is not { } d) return overrides;
+        return new Dictionary<string, string?>(overrides, StringComparer.OrdinalIgnoreCase)
+        {
+            [Game.Services.Daily.DailySession.DateSetting] = d.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+        };
     }
 
     /// <summary>Whether <paramref name="name"/> is one of the options, so <c>--window:800x600</c> stays the option, not a setting.</summary>

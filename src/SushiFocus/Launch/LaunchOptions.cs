@@ -57,6 +57,7 @@ public sealed record LaunchOptions
     public const string InputBenchName = "input";
     public const string PlayScreenName = "play";
     public const string HistoryScreenName = "history";
+    public const string DailyScreenName = "daily";
 
     public IReadOnlyDictionary<string, string?> SettingOverrides { get; init; } = new Dictionary<string, string?>();
 

@@ -5,12 +5,13 @@ using SushiFocus.Engine.Platform;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Game.App;
 using SushiFocus.Game.Content;
+using SushiFocus.Game.Services.Daily;
 
 namespace SushiFocus.Launch;
 
 /// <summary>
-/// Opens the play screen (or the history screen) straight after start-up, so stages can be played in the
-/// window without the title.
+/// Opens the play screen (or the history screen, or the day's challenge) straight after start-up, so
+/// stages can be played in the window without the title.
 /// Two hidden settings serve screenshots: "Play:SkipHowTo" starts the clock at once, and
 /// "Play:MissAfterSeconds" ends the attempt as a miss after that many seconds of play.
 /// </summary>
@@ -47,6 +48,19 @@ public static class PlayStart
                 if (select.IsGameStart) select.TransitionConfirm(false);
             });
         }
+    }
+
+    /// <summary>
+    /// Starts the day's challenge as the title's button would, once the splash has handed over to the title
+    /// (the splash shows the title when it is done, which would end a try begun before). True once started.
+    /// </summary>
+    public static bool TryOpenDaily()
+    {
+        if (BasePresenter.Instance is not { } screens) return false;
+        var title = screens.titlePresenter;
+        if (!title.SceneObject.ActiveInHierarchy || !title.canvasGroup.Interactable) return false;
+        title.TransitionDaily();
+        return true;
     }
 
     private static double? MissAfter(string? text)

@@ -13,11 +13,11 @@ public sealed class NextCaptionTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Theory]
-    [InlineData(1, "200", NextPresenter.NextCaption)]
-    [InlineData(199, "200", NextPresenter.NextCaption)]
-    [InlineData(200, "200", NextPresenter.ResultCaption)]
-    [InlineData(20, "20", NextPresenter.ResultCaption)]
-    [InlineData(19, "20", NextPresenter.NextCaption)]
+    [InlineData(1, "200", "つぎのステージへ")]
+    [InlineData(199, "200", "つぎのステージへ")]
+    [InlineData(200, "200", "結果を見る")]
+    [InlineData(20, "20", "結果を見る")]
+    [InlineData(19, "20", "つぎのステージへ")]
     public void The_next_button_says_where_it_leads(int stage, string totalStage, string caption)
     {
         rig.Remote.Values[FBConfigKey.TotalStage] = totalStage;

@@ -20,9 +20,9 @@ public sealed class NextStageTests : IDisposable
     [Theory]
     [InlineData(1, "NEXT 2/200", "", SavedStageSentinel)]
     [InlineData(9, "NEXT 10/200", "", SavedStageSentinel)]
-    [InlineData(10, "NEXT 11/200", NextPresenter.ProgressSavedNote, 11)]
-    [InlineData(190, "NEXT 191/200", NextPresenter.ProgressSavedNote, 191)]
-    [InlineData(200, NextPresenter.ResultTitle, "", SavedStageSentinel)]
+    [InlineData(10, "NEXT 11/200", "進捗を保存しました", 11)]
+    [InlineData(190, "NEXT 191/200", "進捗を保存しました", 191)]
+    [InlineData(200, "あなたの脳年齢は...", "", SavedStageSentinel)]
     public void The_counter_names_the_coming_stage_and_every_tenth_stage_is_saved(int stage, string title, string note, int savedStage)
     {
         Prefs.SetInt(PrefsKey.StageNumber, SavedStageSentinel);

@@ -104,6 +104,16 @@ public sealed class HeadlessBackend : IBackend
 
     public bool HasScriptedInput => script.Count > 0;
 
+    /// <summary>The last text put on the clipboard, or null before any.</summary>
+    public string? ClipboardText { get; private set; }
+
+    /// <summary>Keeps the text and prints it, since a headless run has no clipboard to look at.</summary>
+    public void SetClipboardText(string text)
+    {
+        ClipboardText = text;
+        Console.Out.WriteLine(text);
+    }
+
     public void ToggleFullscreen()
     {
         IsFullscreen = !IsFullscreen;

@@ -127,6 +127,8 @@ public sealed class RaylibBackend : IBackend
 
     public void FitWindowToMonitor() => MonitorFit.FitOpenWindow(null);
 
+    public void SetClipboardText(string text) => Raylib_cs.Raylib.SetClipboardText(text);
+
     /// <summary>
     /// Full screen as a borderless window over the whole monitor (no video mode change, so switching
     /// away is instant); back in a window it returns to the size it had.

@@ -1,3 +1,4 @@
+using SushiFocus.Engine.Hosting;
 using SushiFocus.Engine.Scenes;
 using SushiFocus.Engine.UI;
 using SushiFocus.Game.Ads.Desktop;
@@ -28,6 +29,7 @@ public static class AutoplayPlanner
         if (Shown(screens.confirmPresenter)) return Confirm(screens.confirmPresenter);
         if (Shown(screens.nextPresenter)) return Next(screens.nextPresenter);
         if (Shown(screens.resultPresenter)) return Press(screens.resultPresenter.homeButton);
+        if (Shown(screens.nextPresenter.dailyCard)) return DailyCard(screens.nextPresenter.dailyCard);
         return null;
     }
 
@@ -61,6 +63,16 @@ public static class AutoplayPlanner
         if (confirm.clearPopup.ActiveSelf) return Press(confirm.clearButton);
         if (confirm.missPopup.ActiveSelf) return Press(confirm.missButton);
         return null;
+    }
+
+    /// <summary>How long the player looks at the day's card after copying it before going home.</summary>
+    public const double DailyCardReadSeconds = 4;
+
+    // A player copies the day's result, reads the card a moment, then goes home.
+    private static AutoplayTarget? DailyCard(DailyCardPresenter card)
+    {
+        if (double.IsNaN(card.CopiedAtSeconds)) return Press(card.copyButton);
+        return GameHost.Current.Clock.Seconds - card.CopiedAtSeconds >= DailyCardReadSeconds ? Press(card.homeButton) : null;
     }
 
     private static AutoplayTarget? Next(NextPresenter next) =>

@@ -1,8 +1,8 @@
 namespace SushiFocus.Game.App.Autoplay;
 
 /// <summary>
-/// What the player saw of its own play: every outcome popup and every result screen, counted once per
-/// showing. A stage's first attempt is the first outcome at that stage number since the last result.
+/// What the player saw of its own play: every outcome popup and every result screen (a daily try's card
+/// included), counted once per showing. A stage's first attempt is the first outcome at that stage number since the last result.
 /// </summary>
 public sealed class AutoplayTally
 {
@@ -30,7 +30,7 @@ public sealed class AutoplayTally
         if (confirmNow && !confirmUp) Count(confirm.clearPopup.ActiveSelf);
         confirmUp = confirmNow;
 
-        var resultNow = screens.resultPresenter.SceneObject.ActiveInHierarchy;
+        var resultNow = screens.resultPresenter.SceneObject.ActiveInHierarchy || screens.nextPresenter.dailyCard.SceneObject.ActiveInHierarchy;
         if (resultNow && !resultUp)
         {
             Results++;

@@ -58,6 +58,8 @@ public sealed class PointerInjector(IBackend inner) : IBackend
 
     public void FitWindowToMonitor() => inner.FitWindowToMonitor();
 
+    public void SetClipboardText(string text) => inner.SetClipboardText(text);
+
     public long NextFrameTicks(int targetFrameRate) => inner.NextFrameTicks(targetFrameRate);
 
     public void PollInput(InputState input)

@@ -12,7 +12,8 @@ internal static class HistoryCommands
         switch (write.Kind)
         {
             case HistoryWriteKind.RunBegun:
-                command.CommandText = "INSERT OR IGNORE INTO runs(id, started_at, total_stages) VALUES($id, $started, $total)";
+                command.CommandText = "INSERT OR IGNORE INTO runs(id, started_at, total_stages, daily_date) VALUES($id, $started, $total, $daily)";
+                command.Parameters.AddWithValue("$daily", write.DailyDate is { } date ? date : DBNull.Value);
                 command.Parameters.AddWithValue("$id", write.RunId);
                 command.Parameters.AddWithValue("$started", write.StartedAtMs);
                 command.Parameters.AddWithValue("$total", write.TotalStages);

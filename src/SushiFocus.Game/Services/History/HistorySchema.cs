@@ -43,7 +43,10 @@ public static class HistorySchema
         CREATE INDEX attempts_by_answer ON attempts(asked_id, tapped_id, correct);
         """;
 
-    private static readonly string[] Steps = [Version1, Version2];
+    /// <summary>Version 3: a daily challenge's run names its date ("YYYY-MM-DD"); a normal run has none.</summary>
+    public const string Version3 = "ALTER TABLE runs ADD COLUMN daily_date TEXT;";
+
+    private static readonly string[] Steps = [Version1, Version2, Version3];
 
     public static int Current => Steps.Length;
 

@@ -70,12 +70,12 @@ public sealed partial class HistoryStore : IDisposable
         }
     }
 
-    /// <summary>Starts a run; any run left open (abandoned) stays without a summary.</summary>
-    public OpenRun BeginRun(long startedAtMs, int totalStages)
+    /// <summary>Starts a run (a daily challenge's when it names the date); any run left open (abandoned) stays without a summary.</summary>
+    public OpenRun BeginRun(long startedAtMs, int totalStages, string? dailyDate = null)
     {
-        var run = new OpenRun(nextRunId++, startedAtMs, totalStages);
+        var run = new OpenRun(nextRunId++, startedAtMs, totalStages, dailyDate);
         CurrentRun = run;
-        Enqueue(HistoryWrite.RunBegun(run.RunId, startedAtMs, totalStages));
+        Enqueue(HistoryWrite.RunBegun(run.RunId, startedAtMs, totalStages, dailyDate));
         return run;
     }
 
@@ -175,9 +175,9 @@ public sealed partial class HistoryStore : IDisposable
     private OpenRun? ReadOpenRun()
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT id, started_at, total_stages FROM runs WHERE ended_at IS NULL ORDER BY id DESC LIMIT 1";
+        command.CommandText = "SELECT id, started_at, total_stages, daily_date FROM runs WHERE ended_at IS NULL ORDER BY id DESC LIMIT 1";
         using var reader = command.ExecuteReader();
-        return reader.Read() ? new OpenRun(reader.GetInt64(0), reader.GetInt64(1), reader.GetInt32(2)) : null;
+        return reader.Read() ? new OpenRun(reader.GetInt64(0), reader.GetInt64(1), reader.GetInt32(2), reader.IsDBNull(3) ? null : reader.GetString(3)) : null;
     }
 
     private object? Scalar(string sql)
