@@ -3,7 +3,7 @@ using SushiFocus.Engine.Platform;
 namespace SushiFocus.Engine.Storage;
 
 /// <summary>Moves a damaged database and its journal files aside under a time-stamped name, so nothing is overwritten.</summary>
-internal static class DamagedFiles
+public static class DamagedFiles
 {
     private static readonly string[] Companions = ["", "-wal", "-shm"];
 

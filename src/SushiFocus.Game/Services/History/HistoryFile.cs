@@ -1,6 +1,6 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SushiFocus.Engine.Platform;
+using SushiFocus.Engine.Storage;
 
 namespace SushiFocus.Game.Services.History;
 
@@ -13,7 +13,6 @@ internal static class HistoryFile
 {
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
-    private static readonly string[] Companions = ["", "-wal", "-shm"];
 
     public static (SqliteConnection Connection, string? Path) Open(string directory)
     {
@@ -23,7 +22,7 @@ internal static class HistoryFile
         if (failure is not null && IsDamage(failure))
         {
             Log.Error($"History file '{path}' is damaged ({failure.Message}); it is set aside and a new one is started.");
-            if (SetAside(path))
+            if (DamagedFiles.SetAside(path))
             {
                 (connection, failure) = TryOpen(path);
                 if (connection is not null) return (connection, path);
@@ -84,27 +83,5 @@ internal static class HistoryFile
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
-    }
-
-    // Under a time-stamped name beside it, so an earlier damaged copy is never overwritten.
-    private static bool SetAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.damaged-{stamp}";
-        for (var n = 2; Companions.Any(c => File.Exists(target + c)); n++) target = $"{path}.damaged-{stamp}-{n}";
-        foreach (var suffix in Companions)
-        {
-            if (!File.Exists(path + suffix)) continue;
-            try
-            {
-                File.Move(path + suffix, target + suffix);
-                Log.Error($"Moved '{path + suffix}' to '{target + suffix}'.");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Could not move '{path + suffix}' aside: {e.Message}");
-            }
-        }
-        return !File.Exists(path);
     }
 }
