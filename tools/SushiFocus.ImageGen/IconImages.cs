@@ -1,4 +1,5 @@
 using System.Numerics;
+using SushiFocus.Engine.Backends.Raylib;
 using SushiFocus.Engine.Mathematics;
 using SushiFocus.Engine.Rendering;
 
@@ -10,8 +11,6 @@ namespace SushiFocus.ImageGen;
 /// </summary>
 public static class IconImages
 {
-    public static readonly int[] Sizes = [16, 32, 48, 64, 128, 256];
-
     // The drawing is laid out on a 256-pixel square and scaled to each size.
     private const float Design = 256f;
 
@@ -23,7 +22,7 @@ public static class IconImages
     private static readonly Color Tuna = new(0.8f, 0.08f, 0.15f);
     private static readonly Color Sinew = new(0.96f, 0.56f, 0.6f);
 
-    public static IEnumerable<Texture> All() => Sizes.Select(Icon);
+    public static IEnumerable<Texture> All() => WindowIcon.Sizes.Select(Icon);
 
     public static Texture Icon(int size)
     {
@@ -39,7 +38,7 @@ public static class IconImages
         var (from, to) = (new Vector2(72, 146), new Vector2(184, 100));
         canvas.Fill(Shapes.Line(from * k, to * k, 34 * k), Tuna);
         // Slanted lines of sinew across the slab, kept inside it; below 32 pixels they would only muddy the red.
-        if (size < 32) return canvas.ToTexture($"sushifocus-{size}");
+        if (size < 32) return canvas.ToTexture(WindowIcon.Name(size));
         var along = Vector2.Normalize(to - from);
         var slant = Vector2.Normalize(new Vector2(along.Y, -along.X) + 0.4f * along);
         foreach (var t in new[] { 0.3f, 0.5f, 0.7f })
@@ -47,6 +46,6 @@ public static class IconImages
             var centre = Vector2.Lerp(from, to, t);
             canvas.Fill(Shapes.Line((centre - 24 * slant) * k, (centre + 24 * slant) * k, 3.5f * k), Sinew);
         }
-        return canvas.ToTexture($"sushifocus-{size}");
+        return canvas.ToTexture(WindowIcon.Name(size));
     }
 }

@@ -11,7 +11,6 @@ namespace SushiFocus.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> pressedThisFrame = new();
     private readonly Dictionary<Key, KeyModifiers> modifiersThisFrame = new();
     private readonly Queue<InputEvent> pending = new();
     private readonly List<InputEvent> frameEvents = new();
@@ -39,7 +38,10 @@ public sealed class InputState
     /// <summary>The events folded into this frame, in the order they were read.</summary>
     public IReadOnlyList<InputEvent> FrameEvents => frameEvents;
 
-    public bool KeyPressed(Key key) => pressedThisFrame.Contains(key);
+    public bool KeyPressed(Key key) => modifiersThisFrame.ContainsKey(key);
+
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyPressed => modifiersThisFrame.Count > 0;
 
     /// <summary>The key went down this frame with exactly these modifiers held.</summary>
     public bool KeyPressed(Key key, KeyModifiers modifiers) =>
@@ -50,7 +52,6 @@ public sealed class InputState
 
     public void PressKey(Key key, KeyModifiers modifiers)
     {
-        pressedThisFrame.Add(key);
         modifiersThisFrame[key] = modifiers;
     }
 
@@ -63,7 +64,6 @@ public sealed class InputState
         PointerDown = false;
         PointerUp = false;
         PressTime = double.NaN;
-        pressedThisFrame.Clear();
         modifiersThisFrame.Clear();
         frameEvents.Clear();
     }
@@ -108,7 +108,7 @@ public sealed class InputState
                 PointerPosition = ReleasePosition = e.Position;
                 return true;
             case InputEventKind.KeyDown:
-                if (pressedThisFrame.Contains(e.Key)) return false;
+                if (modifiersThisFrame.ContainsKey(e.Key)) return false;
                 PressKey(e.Key, e.Modifiers);
                 return true;
             default:

@@ -16,12 +16,6 @@ public static class Pointer
     /// <summary>Screen pixels from the top-left corner.</summary>
     public static Vector2 Position => GameHost.Current.Input.PointerPosition;
 
-    /// <summary>Where this frame's press went down, which may differ from <see cref="Position"/> when it moved on within the frame.</summary>
-    public static Vector2 PressPosition => GameHost.Current.Input.PressPosition;
-
-    /// <summary>When this frame's press was read, in seconds on the backend's monotonic timeline (NaN without a press).</summary>
-    public static double PressTime => GameHost.Current.Input.PressTime;
-
     public static bool KeyPressed(Key key) => GameHost.Current.Input.KeyPressed(key);
 
     /// <summary>The key went down this frame with exactly these modifiers held.</summary>

@@ -26,9 +26,6 @@ public sealed class FontMetrics
         InkShift = usable ? DesignInkTop - inkTop * RasterScale : 0f;
     }
 
-    /// <summary>A font built like the design font: ideographs one em wide, Latin half of that.</summary>
-    public static FontMetrics Design { get; } = new(DesignInkHeight, DesignInkTop, c => c < 0x2E80 ? 0.38f : 0.69f);
-
     /// <summary>Raster size per unit of asked size.</summary>
     public float RasterScale { get; }
 

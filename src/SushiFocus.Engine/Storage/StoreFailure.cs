@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace SushiFocus.Engine.Storage;
 
 /// <summary>Tells the failures of the preference file apart: only a damaged file may be moved aside.</summary>
-internal static class StoreFailure
+public static class StoreFailure
 {
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;

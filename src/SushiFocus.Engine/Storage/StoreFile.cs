@@ -26,8 +26,6 @@ internal sealed class StoreFile : IDisposable
         var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            // The client's own retry loop would hold the frame for a second or more; the engine's wait is short.
-            Exec(connection, $"PRAGMA busy_timeout={BusyWaitMilliseconds}");
             Exec(connection, "PRAGMA journal_mode=WAL");
             Exec(connection, "PRAGMA synchronous=FULL");
             Exec(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, kind TEXT NOT NULL, value NOT NULL)");
@@ -183,6 +181,7 @@ internal sealed class StoreFile : IDisposable
         try
         {
             connection.Open();
+            // The client's own retry loop would hold the frame for a second or more; the engine's wait is short.
             Exec(connection, $"PRAGMA busy_timeout={BusyWaitMilliseconds}");
             return connection;
         }

@@ -128,7 +128,7 @@ public sealed partial class AdManager
     /// Whether MAX is there to serve at all (the desktop leaves it out when it has no SDK key). Without it no
     /// format is drawn for MAX or moved to it, so nothing can wait on MAX or retry it every few seconds.
     /// </summary>
-    private static bool HasMax => AdServices.Current.Max is not null;
+    private static bool HasMax => Max is not null;
 
     private async Task InitAsync()
     {

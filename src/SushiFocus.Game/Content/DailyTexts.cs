@@ -5,7 +5,6 @@ namespace SushiFocus.Game.Content;
 /// <summary>Every player-facing text of the daily challenge, in one place, in the current language.</summary>
 public static class DailyTexts
 {
-    public static string TitleButton => GameText.Get("title.daily");
     public static string CardHeading => GameText.Get("daily.heading");
     public static string Practice => GameText.Get("daily.practice");
     public static string Counted => GameText.Get("daily.counted");

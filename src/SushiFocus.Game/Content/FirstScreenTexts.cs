@@ -17,8 +17,6 @@ public static class FirstScreenTexts
     public const string RankingGlyph = "王";
     public const string PointsBadge = "!";
 
-    public static string History => GameText.Get("title.history");
-
     /// <summary>The keys of the splash's and the title's texts, and of the word in the banner placeholder the title opens with.</summary>
     public static IReadOnlyList<string> Keys { get; } =
     [

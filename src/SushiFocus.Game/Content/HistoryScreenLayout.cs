@@ -15,8 +15,6 @@ namespace SushiFocus.Game.Content;
 /// </summary>
 public static class HistoryScreenLayout
 {
-    public static string Heading => FirstScreenTexts.History;
-
     private const float CardWidth = 1000f;
     private const float PlotWidth = 860f;
     private const float SmallText = 36f;

@@ -14,7 +14,7 @@ public sealed class QuestionGloss : Behaviour
 {
     private Text question = null!;
     private Text line = null!;
-    private (string Question, string Language) shown = ("", "");
+    private (string Question, int Switches) shown = ("", -1);
 
     public static QuestionGloss Attach(Text question, Text line)
     {
@@ -39,7 +39,7 @@ public sealed class QuestionGloss : Behaviour
     private void Refresh()
     {
         if (line is null) return;
-        var now = (question.Value, GameText.Language);
+        var now = (question.Value, GameText.Switches);
         if (now == shown) return;
         shown = now;
         line.Value = LineFor(now.Value);

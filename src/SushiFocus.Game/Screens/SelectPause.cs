@@ -17,8 +17,6 @@ public sealed class SelectPause
 
     public const int CountFrom = 3;
 
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
-
     private bool paused;
     private bool counting;
     private bool wasAway;
@@ -60,7 +58,7 @@ public sealed class SelectPause
         if (paused)
         {
             // The key or click that paused is not also the one that resumes.
-            if (wasAway || (host.FrameCount > pausedFrame && (host.Input.PointerDown || AnyKey(host.Input)))) StartCount();
+            if (wasAway || (host.FrameCount > pausedFrame && (host.Input.PointerDown || host.Input.AnyKeyPressed))) StartCount();
             wasAway = false;
             return true;
         }
@@ -94,14 +92,5 @@ public sealed class SelectPause
         PausedSeconds += host.Backend.MonotonicSeconds - pausedAt;
         host.Physics.Paused = false;
         Overlay?.Hide();
-    }
-
-    private static bool AnyKey(InputState input)
-    {
-        foreach (var key in AllKeys)
-        {
-            if (key != Key.None && input.KeyPressed(key)) return true;
-        }
-        return false;
     }
 }

@@ -126,6 +126,7 @@ public sealed class UserSettings
             return;
         }
         Language = code;
+        GameText.NoteSwitch();
         Save(LanguageKey, JsonValue.Create(code));
     }
 

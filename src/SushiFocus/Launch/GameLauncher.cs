@@ -112,7 +112,7 @@ public static class GameLauncher
 
     private static int RunLoop(GameHost host, LaunchOptions options, IConfiguration settings)
     {
-        var daily = options.StartScreen == LaunchOptions.DailyScreenName && !options.Demo;
+        var daily = options.Daily && !options.Demo;
         var playStart = options.StartScreen is not null && !options.Demo && !daily;
         var exitCode = ExitCodes.Ok;
         while (!host.HasQuit)

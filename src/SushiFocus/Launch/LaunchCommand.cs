@@ -86,7 +86,6 @@ internal sealed class LaunchCommand
             ExportPath = result.GetValue(export),
             Report = result.GetValue(report),
             ExitAfterResults = result.GetValue(exitAfterResults),
-            Daily = result.GetValue(daily),
             Date = result.GetValue(date),
             SettingOverrides = WithDate(overrides, result.GetValue(date)),
         };
@@ -100,7 +99,7 @@ internal sealed class LaunchCommand
         if (day is not { } d) return overrides;
         return new Dictionary<string, string?>(overrides, StringComparer.OrdinalIgnoreCase)
         {
-            [Game.Services.Daily.DailySession.DateSetting] = d.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+            [Game.Services.Daily.DailySession.DateSetting] = Game.Services.Daily.DailySeed.DateText(d),
         };
     }
 
@@ -166,7 +165,7 @@ internal sealed class LaunchCommand
 
     private static DateOnly? ParseDate(ArgumentResult result, string text)
     {
-        return DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+        return Game.Services.Daily.DailyBook.TryParse(text, out var day)
             ? day
             : Fail<DateOnly?>(result, $"--date expects a day as YYYY-MM-DD, not '{text}'.");
     }

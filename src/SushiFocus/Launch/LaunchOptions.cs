@@ -44,8 +44,8 @@ public sealed record LaunchOptions
     /// <summary>Quit once the result screen has shown this many times.</summary>
     public int? ExitAfterResults { get; init; }
 
-    /// <summary>Play the daily challenge.</summary>
-    public bool Daily { get; init; }
+    /// <summary>Play the daily challenge (<c>--daily</c>, which opens its start screen).</summary>
+    public bool Daily => StartScreen == DailyScreenName;
 
     /// <summary>The day the game takes as today, from <c>--date YYYY-MM-DD</c>.</summary>
     public DateOnly? Date { get; init; }

@@ -16,12 +16,13 @@ internal sealed class PaintedFrame(Func<UiDrawCommand, PixelBox> uiExtent)
 {
     // Rasterisation and filtering may touch a pixel beyond the exact outline.
     private const int Margin = 2;
-    private readonly List<(MeshState State, PixelBox Box)> meshes = new(256);
-    private readonly List<(UiState State, PixelBox Box)> ui = new(256);
-    private readonly List<PixelBox> nextMeshBoxes = new(256);
-    private readonly List<PixelBox> nextUiBoxes = new(256);
-    private bool nextBoxesKnown;
+    private List<(MeshState State, PixelBox Box)> meshes = new(256);
+    private List<(UiState State, PixelBox Box)> ui = new(256);
+    private List<(MeshState State, PixelBox Box)> nextMeshes = new(256);
+    private List<(UiState State, PixelBox Box)> nextUi = new(256);
+    private bool nextKnown;
     private FrameState frame;
+    private FrameState nextFrame;
     private int fontVersion;
     private bool valid;
 
@@ -45,27 +46,28 @@ internal sealed class PaintedFrame(Func<UiDrawCommand, PixelBox> uiExtent)
 
     private PixelBox Damage(FrameDrawData next, int nextFontVersion)
     {
-        nextBoxesKnown = false;
+        nextKnown = false;
         var screen = PixelBox.Screen(next.ScreenWidth, next.ScreenHeight);
-        if (!valid || nextFontVersion != fontVersion || !FrameState.Of(next).Equals(frame)) return screen;
+        nextFrame = FrameState.Of(next);
+        if (!valid || nextFontVersion != fontVersion || !nextFrame.Equals(frame)) return screen;
         if (next.Meshes.Count != meshes.Count || next.Ui.Count + next.Overlay.Count != ui.Count) return screen;
         var damage = PixelBox.Empty;
         var viewProjection = ViewProjection(next);
-        nextMeshBoxes.Clear();
-        nextUiBoxes.Clear();
+        nextMeshes.Clear();
+        nextUi.Clear();
         for (var i = 0; i < meshes.Count; i++)
         {
             var state = MeshState.Of(next.Meshes[i]);
             var (was, wasBox) = meshes[i];
             if (state.Equals(was))
             {
-                nextMeshBoxes.Add(wasBox);
+                nextMeshes.Add((was, wasBox));
                 continue;
             }
             // A different mesh or material in a slot means the painting order changed.
             if (!ReferenceEquals(state.Mesh, was.Mesh) || !ReferenceEquals(state.Material, was.Material)) return screen;
             var box = MeshBox(next.Meshes[i], viewProjection, screen);
-            nextMeshBoxes.Add(box);
+            nextMeshes.Add((state, box));
             damage = damage.Union(wasBox).Union(box);
         }
         for (var i = 0; i < ui.Count; i++)
@@ -75,41 +77,46 @@ internal sealed class PaintedFrame(Func<UiDrawCommand, PixelBox> uiExtent)
             var (was, wasBox) = ui[i];
             if (state.Equals(was))
             {
-                nextUiBoxes.Add(wasBox);
+                nextUi.Add((was, wasBox));
                 continue;
             }
             if (state.Kind != was.Kind) return screen;
             var box = uiExtent(command);
-            nextUiBoxes.Add(box);
+            nextUi.Add((state, box));
             damage = damage.Union(wasBox).Union(box);
         }
-        nextBoxesKnown = true;
+        nextKnown = true;
         return damage.Intersect(screen);
     }
 
-    // Boxes worked out while comparing carry over, so unchanged labels are not laid out again.
+    // What the comparison worked out carries over whole, so unchanged labels are not laid out again and
+    // no state is taken twice; only a frame painted whole is taken afresh.
     private void Remember(FrameDrawData painted, int paintedFontVersion)
     {
-        frame = FrameState.Of(painted);
+        frame = nextFrame;
         fontVersion = paintedFontVersion;
+        valid = true;
+        if (nextKnown)
+        {
+            (meshes, nextMeshes) = (nextMeshes, meshes);
+            (ui, nextUi) = (nextUi, ui);
+            nextKnown = false;
+            return;
+        }
         var screen = PixelBox.Screen(painted.ScreenWidth, painted.ScreenHeight);
         var viewProjection = ViewProjection(painted);
         meshes.Clear();
         for (var i = 0; i < painted.Meshes.Count; i++)
         {
             var command = painted.Meshes[i];
-            var box = nextBoxesKnown && i < nextMeshBoxes.Count ? nextMeshBoxes[i] : MeshBox(command, viewProjection, screen);
-            meshes.Add((MeshState.Of(command), box));
+            meshes.Add((MeshState.Of(command), MeshBox(command, viewProjection, screen)));
         }
         ui.Clear();
         for (var i = 0; i < painted.Ui.Count + painted.Overlay.Count; i++)
         {
             var command = i < painted.Ui.Count ? painted.Ui[i] : painted.Overlay[i - painted.Ui.Count];
-            var box = nextBoxesKnown && i < nextUiBoxes.Count ? nextUiBoxes[i] : uiExtent(command);
-            ui.Add((UiState.Of(command), box));
+            ui.Add((UiState.Of(command), uiExtent(command)));
         }
-        nextBoxesKnown = false;
-        valid = true;
     }
 
     /// <summary>The pixels a quad or label may cover: its rectangle, turned about its centre when rotated.</summary>

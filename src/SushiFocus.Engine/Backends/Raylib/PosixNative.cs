@@ -26,9 +26,6 @@ internal static unsafe partial class PosixNative
     [LibraryImport("libc", SetLastError = true)]
     public static partial nint write(int fd, void* buffer, nuint count);
 
-    [LibraryImport("libc", SetLastError = true)]
-    public static partial nint read(int fd, void* buffer, nuint count);
-
     [LibraryImport("libc")]
     public static partial int close(int fd);
 }

@@ -9,9 +9,12 @@ namespace SushiFocus.Engine.Backends.Raylib;
 /// Gives the window the game's icon in every size found under Resources/Icons ("sushifocus-{size}.png");
 /// missing or unreadable files are skipped with a log line and the window keeps the system's icon.
 /// </summary>
-internal static class WindowIcon
+public static class WindowIcon
 {
-    internal static readonly int[] Sizes = [16, 32, 48, 64, 128, 256];
+    public static readonly int[] Sizes = [16, 32, 48, 64, 128, 256];
+
+    /// <summary>The icon's name at a size, without the ".png" its file adds.</summary>
+    public static string Name(int size) => $"sushifocus-{size}";
 
     internal static string Folder => Path.Combine(AppContext.BaseDirectory, "Resources", "Icons");
 
@@ -21,7 +24,7 @@ internal static class WindowIcon
         var pixels = new List<ImageResult>();
         foreach (var size in Sizes)
         {
-            var path = Path.Combine(Folder, $"sushifocus-{size}.png");
+            var path = Path.Combine(Folder, Name(size) + ".png");
             if (!File.Exists(path)) continue;
             try
             {

@@ -16,6 +16,11 @@ public static class GameText
 
     public static bool IsEnglish => Language == GameLanguage.English;
 
+    /// <summary>Counts the language switches, so a label can tell it is out of date without a lookup each frame.</summary>
+    public static int Switches { get; private set; }
+
+    internal static void NoteSwitch() => Switches++;
+
     public static string Get(string key) => GameHost.CurrentOrNull is { } host ? TextBook.Of(host).Get(UserSettings.Of(host).Language, key) : key;
 
     /// <summary>The text with its {0}, {1}… filled in, numbers written the same way everywhere.</summary>

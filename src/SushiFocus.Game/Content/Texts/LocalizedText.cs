@@ -5,13 +5,13 @@ namespace SushiFocus.Game.Content.Texts;
 
 /// <summary>
 /// Keeps the label beside it showing its key in the current language: the text is set when the key is
-/// given and again whenever the language differs from the one last shown, so an open screen changes
-/// language on the next frame and a hidden one when it shows.
+/// given and again after every language switch, so an open screen changes language on the next frame
+/// and a hidden one when it shows.
 /// </summary>
 public sealed class LocalizedText : Behaviour
 {
     private Text? text;
-    private string shownIn = "";
+    private int shownAfter = -1;
 
     public TextKey Key { get; private set; }
 
@@ -31,13 +31,13 @@ public sealed class LocalizedText : Behaviour
 
     private void RefreshIfChanged()
     {
-        if (shownIn != GameText.Language) Refresh();
+        if (shownAfter != GameText.Switches) Refresh();
     }
 
     private void Refresh()
     {
         if (text is null) return;
-        shownIn = GameText.Language;
+        shownAfter = GameText.Switches;
         text.Value = Key.Resolve();
     }
 }

@@ -11,15 +11,12 @@ namespace SushiFocus.Game.Services.History;
 /// </summary>
 internal static class HistoryFile
 {
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
-
     public static (SqliteConnection Connection, string? Path) Open(string directory)
     {
         var path = System.IO.Path.Combine(System.IO.Path.GetFullPath(directory), HistoryStore.FileName);
         var (connection, failure) = TryOpen(path);
         if (connection is not null) return (connection, path);
-        if (failure is not null && IsDamage(failure))
+        if (failure is not null && StoreFailure.IsDamage(failure))
         {
             Log.Error($"History file '{path}' is damaged ({failure.Message}); it is set aside and a new one is started.");
             if (DamagedFiles.SetAside(path))
@@ -37,9 +34,6 @@ internal static class HistoryFile
 
     public static bool IsFailure(Exception e) =>
         e is SqliteException or InvalidOperationException or InvalidDataException or IOException or UnauthorizedAccessException;
-
-    private static bool IsDamage(Exception e) =>
-        e is InvalidDataException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
     private static (SqliteConnection?, Exception?) TryOpen(string path)
     {
